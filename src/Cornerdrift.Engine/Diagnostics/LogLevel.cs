@@ -1,0 +1,8 @@
+namespace Cornerdrift.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

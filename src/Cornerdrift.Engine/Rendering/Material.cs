@@ -1,0 +1,24 @@
+using System.Numerics;
+using Cornerdrift.Engine.Mathematics;
+
+namespace Cornerdrift.Engine.Rendering;
+
+/// <summary>How a mesh is coloured: a colour multiplied with its vertex colours and texture, plus emission.</summary>
+public sealed class Material(string name, Color color)
+{
+    public string Name { get; } = name;
+    public Color Color { get; set; } = color;
+    public Texture? Texture { get; set; }
+
+    /// <summary>How many times the texture repeats per unit of the mesh's texture coordinates.</summary>
+    public Vector2 TextureTiling { get; set; } = Vector2.One;
+
+    /// <summary>Light the surface gives off itself; added after lighting.</summary>
+    public Color Emission { get; set; } = Color.Black;
+
+    /// <summary>Drawn at full colour, without lighting (highlights, effects).</summary>
+    public bool Unlit { get; set; }
+
+    /// <summary>Blended by its alpha and drawn after the opaque surfaces.</summary>
+    public bool Transparent { get; set; }
+}

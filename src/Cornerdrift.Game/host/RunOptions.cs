@@ -1,0 +1,25 @@
+namespace Cornerdrift.Game.Host;
+
+/// <summary>How a session runs: which scene, which seed, who plays, for how long, and where progress lives.</summary>
+public sealed record RunOptions
+{
+    /// <summary>The scene to open; null opens the launch scene.</summary>
+    public string? Scene { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>An automatic player, or null for a person at the controls.</summary>
+    public BotKind? Bot { get; init; }
+
+    public bool Headless { get; init; }
+
+    public long? MaxFrames { get; init; }
+
+    public double? MaxSeconds { get; init; }
+
+    /// <summary>Where the store and the log live; null uses the user's data folder.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>Write log lines to the console as well as the log file.</summary>
+    public bool Verbose { get; init; }
+}
