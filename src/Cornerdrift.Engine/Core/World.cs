@@ -6,6 +6,7 @@ using Cornerdrift.Engine.Randomness;
 using Cornerdrift.Engine.Rendering;
 using Cornerdrift.Engine.Scenes;
 using Cornerdrift.Engine.Services;
+using Cornerdrift.Engine.Storage;
 using Cornerdrift.Engine.Timing;
 using Cornerdrift.Engine.Tweening;
 
@@ -54,6 +55,9 @@ public sealed class World
     public SceneManager Scenes { get; }
     public RenderSettings Render { get; }
     public ServiceRegistry Services { get; }
+
+    /// <summary>The persistent store; the host puts the player's store here, tests an in-memory one.</summary>
+    public IKeyValueStore Store { get; set; } = new MemoryKeyValueStore();
     public IReadOnlyList<GameObject> Roots => Lifecycle.Roots;
     internal Lifecycle Lifecycle { get; }
 

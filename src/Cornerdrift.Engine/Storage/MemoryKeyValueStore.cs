@@ -1,0 +1,30 @@
+namespace Cornerdrift.Engine.Storage;
+
+/// <summary>A store that lives only as long as the process: for tests and for runs that must not touch the player's progress.</summary>
+public sealed class MemoryKeyValueStore : IKeyValueStore
+{
+    private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
+
+    public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out int value) ? value : defaultValue;
+
+    public void SetInt(string key, int value)
+    {
+        texts.Remove(key);
+        ints[key] = value;
+    }
+
+    public string GetString(string key, string defaultValue = "") => texts.TryGetValue(key, out var value) ? value : defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        ints.Remove(key);
+        texts[key] = value;
+    }
+
+    public void DeleteAll()
+    {
+        ints.Clear();
+        texts.Clear();
+    }
+}
