@@ -18,8 +18,19 @@ public static class RoadMeshes
     /// <summary>A left-turn corner square: entered from -z, left toward -x, curbs on the outer sides.</summary>
     public static Mesh Corner => CornerMesh.Value;
 
-    /// <summary>The green strip and chevrons that mark an open lane across a corner, for the lane centred at local z.</summary>
-    public static Mesh OpenLaneMark(float laneZ)
+    private static readonly Mesh?[] OpenLaneMarks = new Mesh?[6];
+    private static readonly Mesh?[] OpenLaneGlows = new Mesh?[6];
+
+    /// <summary>The open-lane marking for a template lane (1 to 5), shared by every corner that uses it.</summary>
+    public static Mesh OpenLaneMarkFor(int lane) => OpenLaneMarks[lane] ??= OpenLaneMark(LaneZ(lane));
+
+    /// <summary>The open-lane glow for a template lane (1 to 5), shared by every corner that uses it.</summary>
+    public static Mesh OpenLaneGlowFor(int lane) => OpenLaneGlows[lane] ??= OpenLaneGlow(LaneZ(lane));
+
+    /// <summary>Where a template lane runs across the corner: the same place whether or not the corner is mirrored.</summary>
+    public static float LaneZ(int lane) => 6f - 2f * lane;
+
+    private static Mesh OpenLaneMark(float laneZ)
     {
         var b = new MeshBuilder();
         float y = MarkLift * 2f;
@@ -36,8 +47,7 @@ public static class RoadMeshes
         return b.Build("OpenLaneMark");
     }
 
-    /// <summary>The glow laid over the open lane while the car is on it.</summary>
-    public static Mesh OpenLaneGlow(float laneZ)
+    private static Mesh OpenLaneGlow(float laneZ)
     {
         var b = new MeshBuilder();
         float y = MarkLift * 4f;

@@ -29,7 +29,7 @@ public static class TrackTemplates
     public static Prefab Corner(int index, int openLane, Action<GameObject>? dress = null) => new($"Corner_{index}", root =>
     {
         AddRoad(root, RoadMeshes.Corner, Materials.Road);
-        float laneZ = 6f - 2f * openLane;
+        float laneZ = RoadMeshes.LaneZ(openLane);
         var world = root.World;
 
         var cornerVolume = new GameObject(world, "CornerTrigger", root.Transform) { Tag = Tags.Corner, Layer = PhysicsWorld.IgnoreRaycastLayer };
@@ -47,12 +47,12 @@ public static class TrackTemplates
 
         var mark = new GameObject(world, "OpenLane", root.Transform);
         var markRenderer = mark.AddComponent<MeshRenderer>();
-        markRenderer.Mesh = RoadMeshes.OpenLaneMark(laneZ);
+        markRenderer.Mesh = RoadMeshes.OpenLaneMarkFor(openLane);
         markRenderer.Material = Materials.VertexColored;
 
         var highlight = new GameObject(world, "Highlight_Lane", root.Transform) { Layer = PhysicsWorld.IgnoreRaycastLayer };
         var glow = highlight.AddComponent<MeshRenderer>();
-        glow.Mesh = RoadMeshes.OpenLaneGlow(laneZ);
+        glow.Mesh = RoadMeshes.OpenLaneGlowFor(openLane);
         glow.Material = Materials.Glow;
         glow.Enabled = false;
         var glowVolume = highlight.AddComponent<BoxCollider>();
