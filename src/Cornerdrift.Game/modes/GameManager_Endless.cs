@@ -5,6 +5,11 @@ namespace Cornerdrift.Game.Modes;
 /// <summary>The endless scene's hub.</summary>
 public sealed class GameManager_Endless : GameManager
 {
+    /// <summary>The run score; it survives a won stage.</summary>
+    public static int perfectRizerScore;
+
+    public static int GetPerfectRizerScore => perfectRizerScore;
+
     public override void AddScore(int scoreToAdd, string scoreString)
     {
     }

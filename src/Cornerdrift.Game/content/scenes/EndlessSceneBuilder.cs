@@ -46,15 +46,31 @@ public static class EndlessSceneBuilder
         light.Color = Palette.Sun;
         light.Intensity = 1.05f;
 
-        var water = world.CreateObject("Water");
-        water.Transform.LocalPosition = new Vector3(0, -7f, 0);
-        water.Transform.LocalScale = new Vector3(4000f, 1f, 4000f);
-        var waterRenderer = water.AddComponent<MeshRenderer>();
-        waterRenderer.Mesh = Primitives.Plane;
-        waterRenderer.Material = Materials.Water;
+        var water = BuildWater(world);
+        carObject.GetComponent<CarController>()!.BackgroundPlane = water;
 
         world.Scenes.LoadScene(ConstantVariables.Gameplay_Essentials_Scene_Name, LoadSceneMode.Additive);
     }
+
+    /// <summary>The water under the whole track: a wide plane and the trigger that catches what falls.</summary>
+    private static GameObject BuildWater(World world)
+    {
+        var water = world.CreateObject("Water");
+        water.Transform.LocalPosition = new Vector3(0, WaterLevel, 0);
+        var surface = world.CreateObject("WaterSurface", water.Transform);
+        surface.Transform.LocalScale = new Vector3(6000f, 1f, 6000f);
+        var renderer = surface.AddComponent<MeshRenderer>();
+        renderer.Mesh = Primitives.Plane;
+        renderer.Material = Materials.Water;
+        var volume = water.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Center = new Vector3(0, -1.5f, 0);
+        volume.Size = new Vector3(6000f, 3f, 6000f);
+        water.AddComponent<GroundTriggerChecker>();
+        return water;
+    }
+
+    public const float WaterLevel = -7f;
 
     private static ChaseCamera BuildCamera(World world)
     {
@@ -74,14 +90,6 @@ public static class EndlessSceneBuilder
         body.UseGravity = false;
         var controller = carObject.AddComponent<CarController>();
         controller.carInfo = CarTemplates.DefaultCarInfo();
-
-        var cube = world.CreateObject("PlayerCube", carObject.Transform);
-        cube.Tag = Tags.PlayerCube;
-        cube.Layer = PhysicsWorld.IgnoreRaycastLayer;
-        var volume = cube.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Center = new Vector3(0, 0.7f, 0);
-        volume.Size = new Vector3(1.6f, 1.2f, 3.4f);
         return carObject;
     }
 }
