@@ -1,0 +1,235 @@
+using System.Globalization;
+using Cornerdrift.Game.Host;
+
+namespace Cornerdrift.Desktop.CommandLine;
+
+/// <summary>
+/// Reads the program's arguments. Options take their value as the next argument or after '='; each may be given
+/// once. Anything wrong comes back as a one-line error, never as a half-filled set of options.
+/// </summary>
+public static class CommandLineParser
+{
+    public const string Usage = """
+        Usage: cornerdrift [options]
+
+          --scene NAME          open this scene instead of the main screen
+          --seed N              seed of the random source (default 1)
+          --bot KIND            automatic player: perfect, random, miss or none
+          --headless            no window and no sound; fixed 1/60 s frames as fast as possible
+          --frames N            stop after N frames
+          --seconds S           stop after S seconds of game time
+          --screenshot PATH     save the last frame as a PNG before quitting
+          --data-dir DIR        where the saved progress and the log live
+          --size WxH            window size in pixels (default 1280x720)
+          --fullscreen          start in full screen
+          --summary             print one JSON line describing the run at exit
+          --verbose             write the game's log lines to the console
+          --export-audio DIR    write the game's sounds and music as files into DIR
+          --help                show this text
+
+        Keys: Esc pauses, F11 toggles full screen, F12 saves a screenshot into the data folder.
+
+        """;
+
+    private const int MinWindowSide = 64;
+    private const int MaxWindowSide = 16384;
+
+    public static ParseResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        var run = new RunOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
+            {
+                return ParseResult.Failure($"unexpected argument '{arg}'");
+            }
+            string name = arg;
+            string? inlineValue = null;
+            int equals = arg.IndexOf('=');
+            if (equals > 0)
+            {
+                name = arg[..equals];
+                inlineValue = arg[(equals + 1)..];
+            }
+            if (!IsKnown(name))
+            {
+                return ParseResult.Failure($"unknown option '{name}'");
+            }
+            if (!seen.Add(name))
+            {
+                return ParseResult.Failure($"{name} is given more than once");
+            }
+            if (TakesValue(name))
+            {
+                string? value = inlineValue;
+                if (value is null && i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    value = args[++i];
+                }
+                if (string.IsNullOrEmpty(value))
+                {
+                    return ParseResult.Failure($"{name} needs a value");
+                }
+                string? error = Apply(name, value, ref options, ref run);
+                if (error is not null)
+                {
+                    return ParseResult.Failure(error);
+                }
+            }
+            else
+            {
+                if (inlineValue is not null)
+                {
+                    return ParseResult.Failure($"{name} takes no value");
+                }
+                ApplyFlag(name, ref options, ref run);
+            }
+        }
+        options = options with { Run = run };
+        string? conflict = CheckCombination(options);
+        return conflict is null ? ParseResult.Success(options) : ParseResult.Failure(conflict);
+    }
+
+    private static bool IsKnown(string name) => TakesValue(name) || name is "--headless" or "--fullscreen" or "--summary" or "--verbose" or "--help";
+
+    private static bool TakesValue(string name) =>
+        name is "--scene" or "--seed" or "--bot" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--size" or "--export-audio";
+
+    private static void ApplyFlag(string name, ref DesktopOptions options, ref RunOptions run)
+    {
+        switch (name)
+        {
+            case "--headless":
+                run = run with { Headless = true };
+                break;
+            case "--verbose":
+                run = run with { Verbose = true };
+                break;
+            case "--fullscreen":
+                options = options with { Fullscreen = true };
+                break;
+            case "--summary":
+                options = options with { Summary = true };
+                break;
+            default:
+                options = options with { ShowHelp = true };
+                break;
+        }
+    }
+
+    private static string? Apply(string name, string value, ref DesktopOptions options, ref RunOptions run)
+    {
+        switch (name)
+        {
+            case "--scene":
+                run = run with { Scene = value };
+                return null;
+            case "--seed":
+                if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                {
+                    return $"--seed needs a whole number, got '{value}'";
+                }
+                run = run with { Seed = seed };
+                return null;
+            case "--bot":
+                if (!TryParseBot(value, out var bot))
+                {
+                    return $"--bot needs perfect, random, miss or none, got '{value}'";
+                }
+                run = run with { Bot = bot };
+                return null;
+            case "--frames":
+                if (!long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out long frames) || frames < 1)
+                {
+                    return $"--frames needs a whole number of at least 1, got '{value}'";
+                }
+                run = run with { MaxFrames = frames };
+                return null;
+            case "--seconds":
+                if (!double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double seconds) ||
+                    !double.IsFinite(seconds) || seconds <= 0)
+                {
+                    return $"--seconds needs a number of seconds above 0, got '{value}'";
+                }
+                run = run with { MaxSeconds = seconds };
+                return null;
+            case "--screenshot":
+                if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || Path.GetFileName(value).Length <= 4)
+                {
+                    return $"--screenshot needs a path ending in .png, got '{value}'";
+                }
+                options = options with { ScreenshotPath = value };
+                return null;
+            case "--data-dir":
+                run = run with { DataDirectory = value };
+                return null;
+            case "--size":
+                if (!TryParseSize(value, out int width, out int height))
+                {
+                    return $"--size needs WIDTHxHEIGHT between {MinWindowSide} and {MaxWindowSide} pixels, got '{value}'";
+                }
+                options = options with { WindowWidth = width, WindowHeight = height };
+                return null;
+            default:
+                options = options with { ExportAudioDirectory = value };
+                return null;
+        }
+    }
+
+    private static string? CheckCombination(DesktopOptions options)
+    {
+        var run = options.Run;
+        if (!run.Headless)
+        {
+            return null;
+        }
+        if (options.ScreenshotPath is not null)
+        {
+            return "--screenshot needs a window to draw in; it cannot be used with --headless";
+        }
+        if (options.Fullscreen)
+        {
+            return "--fullscreen needs a window; it cannot be used with --headless";
+        }
+        if (run.MaxFrames is null && run.MaxSeconds is null && !options.ShowHelp)
+        {
+            return "--headless runs need --frames or --seconds to know when to stop";
+        }
+        return null;
+    }
+
+    private static bool TryParseBot(string value, out BotKind bot)
+    {
+        switch (value.ToLowerInvariant())
+        {
+            case "perfect":
+                bot = BotKind.Perfect;
+                return true;
+            case "random":
+                bot = BotKind.Random;
+                return true;
+            case "miss":
+                bot = BotKind.Miss;
+                return true;
+            case "none":
+                bot = BotKind.None;
+                return true;
+            default:
+                bot = default;
+                return false;
+        }
+    }
+
+    private static bool TryParseSize(string value, out int width, out int height)
+    {
+        width = height = 0;
+        int x = value.IndexOfAny(['x', 'X']);
+        return x > 0 &&
+            int.TryParse(value.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width) &&
+            int.TryParse(value.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height) &&
+            width is >= MinWindowSide and <= MaxWindowSide && height is >= MinWindowSide and <= MaxWindowSide;
+    }
+}

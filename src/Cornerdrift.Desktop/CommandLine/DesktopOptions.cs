@@ -1,0 +1,27 @@
+using Cornerdrift.Game.Host;
+
+namespace Cornerdrift.Desktop.CommandLine;
+
+/// <summary>Everything the command line asked for: the run itself and what the desktop host does around it.</summary>
+public sealed record DesktopOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public RunOptions Run { get; init; } = new();
+
+    /// <summary>Where to save the last frame as a PNG before quitting.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public int WindowWidth { get; init; } = DefaultWidth;
+    public int WindowHeight { get; init; } = DefaultHeight;
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Print one JSON line describing the run at exit.</summary>
+    public bool Summary { get; init; }
+
+    /// <summary>Write the game's synthesised sounds and music to this folder instead of playing.</summary>
+    public string? ExportAudioDirectory { get; init; }
+
+    public bool ShowHelp { get; init; }
+}

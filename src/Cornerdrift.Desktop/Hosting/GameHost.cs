@@ -1,0 +1,86 @@
+using System.Globalization;
+using Cornerdrift.Desktop.CommandLine;
+using Cornerdrift.Engine.Scenes;
+using Cornerdrift.Game.Host;
+
+namespace Cornerdrift.Desktop.Hosting;
+
+/// <summary>Carries out a run the command line described: data folder, session, window or headless loop, summary.</summary>
+public static class GameHost
+{
+    public static int Run(DesktopOptions options)
+    {
+        string dataFolder = DataFolder.Resolve(options.Run.DataDirectory);
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"cornerdrift: cannot use the data folder {dataFolder}: {e.Message}");
+            return ExitCodes.Failure;
+        }
+
+        var run = options.Run with { DataDirectory = dataFolder };
+        using var session = new GameSession(run);
+        if (run.Scene is { } scene && !IsKnownScene(session.World.Scenes, scene))
+        {
+            Console.Error.WriteLine($"cornerdrift: unknown scene '{scene}'");
+            return ExitCodes.BadArguments;
+        }
+        using var console = run.Verbose ? new ConsoleLogSink(session.World.Log, Console.Out) : null;
+
+        int exitCode = run.Headless ? RunHeadless(session, options) : RunWindowed(session, options, dataFolder);
+        if (options.Summary)
+        {
+            Console.Out.WriteLine(session.SummaryJson());
+        }
+        return exitCode;
+    }
+
+    /// <summary>A scene is known once the game has registered it; before any scene exists every name passes.</summary>
+    internal static bool IsKnownScene(SceneManager scenes, string name)
+    {
+        if (scenes.Exists(name))
+        {
+            return true;
+        }
+        foreach (string _ in scenes.Names)
+        {
+            return false;
+        }
+        return true;
+    }
+
+    private static int RunHeadless(GameSession session, DesktopOptions options)
+    {
+        HeadlessLoop.Run(session, options.WindowWidth, options.WindowHeight);
+        return ExitCodes.Success;
+    }
+
+    private static int RunWindowed(GameSession session, DesktopOptions options, string dataFolder)
+    {
+        GameWindow window;
+        try
+        {
+            window = GameWindow.Open(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Run.Verbose);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"cornerdrift: {e.Message}");
+            return ExitCodes.Failure;
+        }
+        using (window)
+        {
+            var loop = new WindowedLoop();
+            bool saved = loop.Run(session, window, dataFolder, options.ScreenshotPath);
+            if (options.Summary)
+            {
+                var times = loop.FrameTimes;
+                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"frame_ms median={times.MedianMilliseconds:F2} p99={times.P99Milliseconds:F2} frames={times.Count}"));
+            }
+            return saved ? ExitCodes.Success : ExitCodes.Failure;
+        }
+    }
+}

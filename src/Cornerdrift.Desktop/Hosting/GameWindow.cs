@@ -1,0 +1,100 @@
+using Raylib_cs;
+
+namespace Cornerdrift.Desktop.Hosting;
+
+/// <summary>
+/// The game's one raylib window: resizable, synchronised to the display, 4× multisampled. Raylib keeps one window
+/// per process, so only one of these may be open at a time.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    public const string Title = "Cornerdrift";
+    private const int MinWidth = 160;
+    private const int MinHeight = 120;
+
+    private static bool open;
+
+    private GameWindow()
+    {
+    }
+
+    /// <summary>Window size in screen pixels, as the pointer position and the UI measure it.</summary>
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    /// <summary>Framebuffer size in pixels, which the 3D picture fills.</summary>
+    public int RenderWidth => Raylib.GetRenderWidth();
+
+    public int RenderHeight => Raylib.GetRenderHeight();
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Opens the window; fails with a clear message where there is no display to open it on.</summary>
+    public static GameWindow Open(int width, int height, bool fullscreen, bool verbose)
+    {
+        if (open)
+        {
+            throw new InvalidOperationException("The game window is already open");
+        }
+        RaylibLog.Attach(verbose);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("Could not open a window; is there a display (DISPLAY) to draw on?");
+        }
+        open = true;
+        // Esc belongs to the game (it pauses); only the window's close button quits.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        var window = new GameWindow();
+        if (fullscreen)
+        {
+            window.ToggleFullscreen();
+        }
+        return window;
+    }
+
+    /// <summary>Switches between the window and a borderless window covering the monitor.</summary>
+    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>
+    /// Saves what has been drawn so far this frame as a PNG; call before EndDrawing. Creates the folder.
+    /// Returns false, with the reason, when the file could not be written.
+    /// </summary>
+    public static bool SaveScreenshot(string path, out string? error)
+    {
+        string fullPath = Path.GetFullPath(path);
+        try
+        {
+            string? folder = Path.GetDirectoryName(fullPath);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = $"cannot create the folder for {fullPath}: {e.Message}";
+            return false;
+        }
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        bool written = Raylib.ExportImage(image, fullPath);
+        Raylib.UnloadImage(image);
+        error = written ? null : $"cannot write the screenshot {fullPath}";
+        return written;
+    }
+
+    public void Dispose()
+    {
+        if (open)
+        {
+            Raylib.CloseWindow();
+            open = false;
+        }
+    }
+}

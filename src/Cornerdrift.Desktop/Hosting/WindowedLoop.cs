@@ -1,0 +1,94 @@
+using Cornerdrift.Desktop.Input;
+using Cornerdrift.Desktop.Rendering;
+using Cornerdrift.Engine.Core;
+using Cornerdrift.Game.Host;
+using Raylib_cs;
+
+namespace Cornerdrift.Desktop.Hosting;
+
+/// <summary>
+/// The windowed frame loop: read input, step the game by the real frame time, draw the world and the overlays,
+/// until the run is over or the window is closed. F11 toggles full screen, F12 saves a screenshot.
+/// </summary>
+public sealed class WindowedLoop
+{
+    /// <summary>Longer frames (a stall, a dragged window) are stepped as this long so the game does not leap.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    private const float FirstFrameTime = 1f / 60f;
+
+    private readonly List<IScreenOverlay> overlays = new(2);
+
+    /// <summary>How long each frame took, measured from one frame's end to the next.</summary>
+    public FrameTimeRecorder FrameTimes { get; } = new();
+
+    /// <summary>Adds a pass drawn in window pixels after the 3D picture (the canvas UI).</summary>
+    public void AddOverlay(IScreenOverlay overlay) => overlays.Add(overlay);
+
+    /// <summary>Runs until the session is finished or the window is closed, then saves the last frame if asked.</summary>
+    /// <returns>False when the final screenshot could not be written.</returns>
+    public bool Run(GameSession session, GameWindow window, string dataFolder, string? finalScreenshot)
+    {
+        using var renderer = new SceneRenderer();
+        var world = session.World;
+        bool firstFrame = true;
+        while (!session.IsFinished && !window.CloseRequested)
+        {
+            double realDelta = firstFrame ? FirstFrameTime : Raylib.GetFrameTime();
+            float delta = Math.Clamp((float)realDelta, 0f, MaxFrameTime);
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                window.ToggleFullscreen();
+            }
+            bool screenshotKey = Raylib.IsKeyPressed(KeyboardKey.F12);
+            world.Screen.Width = window.Width;
+            world.Screen.Height = window.Height;
+            session.Step(delta, RaylibInput.Read(window.Width, window.Height), realDelta);
+
+            Raylib.BeginDrawing();
+            DrawFrame(renderer, world, window);
+            if (screenshotKey)
+            {
+                SaveKeyScreenshot(dataFolder, session.Frames);
+            }
+            Raylib.EndDrawing();
+
+            if (!firstFrame)
+            {
+                FrameTimes.Add(realDelta);
+            }
+            firstFrame = false;
+        }
+        return finalScreenshot is null || SaveFinalScreenshot(renderer, world, window, finalScreenshot);
+    }
+
+    private void DrawFrame(SceneRenderer renderer, World world, GameWindow window)
+    {
+        renderer.Draw(world, window.RenderWidth, window.RenderHeight);
+        for (int i = 0; i < overlays.Count; i++)
+        {
+            overlays[i].Draw(window.Width, window.Height);
+        }
+    }
+
+    /// <summary>The shown frame is gone once the buffers swap, so the last state is drawn once more and read back.</summary>
+    private bool SaveFinalScreenshot(SceneRenderer renderer, World world, GameWindow window, string path)
+    {
+        Raylib.BeginDrawing();
+        DrawFrame(renderer, world, window);
+        bool saved = GameWindow.SaveScreenshot(path, out string? error);
+        Raylib.EndDrawing();
+        if (!saved)
+        {
+            Console.Error.WriteLine($"cornerdrift: {error}");
+        }
+        return saved;
+    }
+
+    private static void SaveKeyScreenshot(string dataFolder, long frame)
+    {
+        string path = ScreenshotNames.Next(dataFolder, frame);
+        bool saved = GameWindow.SaveScreenshot(path, out string? error);
+        Console.Error.WriteLine(saved ? $"cornerdrift: screenshot saved to {path}" : $"cornerdrift: {error}");
+    }
+}

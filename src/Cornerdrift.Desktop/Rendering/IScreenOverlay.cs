@@ -1,0 +1,10 @@
+namespace Cornerdrift.Desktop.Rendering;
+
+/// <summary>
+/// Something drawn over the 3D picture each frame, in window pixels from the top-left with raylib's 2D calls
+/// (the canvas UI, a developer label). Overlays draw in the order they were added.
+/// </summary>
+public interface IScreenOverlay
+{
+    void Draw(int width, int height);
+}

@@ -1,0 +1,285 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Cornerdrift.Engine.Core;
+using Cornerdrift.Engine.Mathematics;
+using Cornerdrift.Engine.Rendering;
+using Raylib_cs;
+using EngineColor = Cornerdrift.Engine.Mathematics.Color;
+using Material = Cornerdrift.Engine.Rendering.Material;
+using Mesh = Cornerdrift.Engine.Rendering.Mesh;
+
+namespace Cornerdrift.Desktop.Rendering;
+
+/// <summary>
+/// Draws a world's cameras, lights and mesh renderers into the current raylib frame: for each camera in depth
+/// order, clear, then opaque surfaces, then transparent ones far to near, one draw per mesh renderer. Call between
+/// BeginDrawing and EndDrawing, before any 2D drawing; raylib's 2D state is restored afterwards.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private const int CullFaceFront = 0;
+    private const int CullFaceBack = 1;
+    private const int FramesBetweenSweeps = 60;
+
+    private readonly SceneShader shader;
+    private readonly GpuCache<Mesh, GpuMesh> meshes = new(static mesh => new GpuMesh(mesh), unusedFramesBeforeFree: 120, capacity: 512);
+    private readonly GpuCache<Texture, GpuTexture> textures = new(static texture => new GpuTexture(texture), unusedFramesBeforeFree: 300, capacity: 32);
+    private readonly Vector4[] directionalDirections = new Vector4[SceneShaderSource.MaxDirectionalLights];
+    private readonly Vector4[] directionalColors = new Vector4[SceneShaderSource.MaxDirectionalLights];
+    private readonly Vector4[] pointPositions = new Vector4[SceneShaderSource.MaxPointLights];
+    private readonly Vector4[] pointColors = new Vector4[SceneShaderSource.MaxPointLights];
+    private DrawItem[] opaque = new DrawItem[512];
+    private DrawItem[] transparent = new DrawItem[64];
+    private int opaqueCount;
+    private int transparentCount;
+    private long frame;
+
+    /// <summary>Compiles the scene shader; needs an open window.</summary>
+    public SceneRenderer()
+    {
+        shader = SceneShader.Load();
+        shader.Use();
+        SceneShader.SetSampler(shader.Texture, 0);
+        Rlgl.DisableShader();
+    }
+
+    /// <summary>Mesh draws issued in the last frame, over all cameras.</summary>
+    public int LastDrawCount { get; private set; }
+
+    /// <summary>Meshes currently held on the graphics card.</summary>
+    public int UploadedMeshCount => meshes.Count;
+
+    public int UploadedTextureCount => textures.Count;
+
+    /// <summary>Draws the world into a frame of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public void Draw(World world, int width, int height)
+    {
+        frame++;
+        LastDrawCount = 0;
+        Rlgl.DrawRenderBatchActive();
+        var render = world.Render;
+        var cameras = render.Cameras;
+        bool cleared = false;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (!camera.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            if (!cleared || camera.ClearsScreen)
+            {
+                ClearScreen(ColorGrade.Apply(camera.ClearColor, camera.ColorCorrection));
+            }
+            else
+            {
+                DepthClear.TryClear();
+            }
+            cleared = true;
+            DrawCamera(render, camera, width, height);
+        }
+        if (!cleared)
+        {
+            ClearScreen(EngineColor.Black);
+        }
+        RestoreRaylibState();
+        if (frame % FramesBetweenSweeps == 0)
+        {
+            meshes.FreeUnused(frame);
+            textures.FreeUnused(frame);
+        }
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        textures.Dispose();
+        shader.Dispose();
+    }
+
+    private void DrawCamera(RenderSettings render, Camera camera, int width, int height)
+    {
+        var eye = camera.Transform;
+        var position = eye.Position;
+        var forward = eye.Forward;
+        var view = ClipSpace.View(position, forward, eye.Up);
+        var projection = ClipSpace.Projection(camera, height > 0 ? (float)width / height : 1f);
+        var viewProjection = view * projection;
+        Collect(render, camera, Frustum.FromViewProjection(viewProjection), position, forward);
+        opaque.AsSpan(0, opaqueCount).Sort(DrawOrder.Opaque);
+        transparent.AsSpan(0, transparentCount).Sort(DrawOrder.Transparent);
+
+        shader.Use();
+        SetCameraUniforms(render, camera, ClipSpace.ToGl(viewProjection), position, forward);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        // Triangles wind clockwise seen from the front, the opposite of OpenGL's default.
+        Rlgl.SetCullFace(CullFaceFront);
+        Rlgl.ActiveTextureSlot(0);
+
+        Rlgl.DisableColorBlend();
+        DrawAll(opaque, opaqueCount);
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        DrawAll(transparent, transparentCount);
+        Rlgl.EnableDepthMask();
+
+        Array.Clear(opaque, 0, opaqueCount);
+        Array.Clear(transparent, 0, transparentCount);
+        opaqueCount = 0;
+        transparentCount = 0;
+    }
+
+    private void Collect(RenderSettings render, Camera camera, in Frustum frustum, Vector3 eye, Vector3 forward)
+    {
+        var renderers = render.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var mesh = renderer.Mesh;
+            var material = renderer.Material;
+            if (mesh is null || material is null || mesh.IndexCount == 0 || mesh.VertexCount == 0 ||
+                !renderer.IsActiveAndEnabled || !camera.Sees(renderer.GameObject.Layer))
+            {
+                continue;
+            }
+            var local = mesh.LocalBounds;
+            var bounds = Bounds.Transformed(local.Center, local.Extents, renderer.Transform.WorldMatrix);
+            if (!frustum.Intersects(bounds))
+            {
+                continue;
+            }
+            var item = new DrawItem
+            {
+                Renderer = renderer,
+                Mesh = meshes.Get(mesh, frame),
+                Material = material,
+                MaterialKey = RuntimeHelpers.GetHashCode(material),
+                Depth = Vector3.Dot(bounds.Center - eye, forward),
+            };
+            if (material.Transparent)
+            {
+                Append(ref transparent, ref transparentCount, item);
+            }
+            else
+            {
+                Append(ref opaque, ref opaqueCount, item);
+            }
+        }
+    }
+
+    private static void Append(ref DrawItem[] items, ref int count, in DrawItem item)
+    {
+        if (count == items.Length)
+        {
+            Array.Resize(ref items, items.Length * 2);
+        }
+        items[count++] = item;
+    }
+
+    private void DrawAll(DrawItem[] items, int count)
+    {
+        Material? current = null;
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly var item = ref items[i];
+            ref readonly var model = ref item.Renderer.Transform.WorldMatrix;
+            if (!Matrix4x4.Invert(model, out var inverse))
+            {
+                continue;
+            }
+            if (!ReferenceEquals(item.Material, current))
+            {
+                current = item.Material;
+                SetMaterialUniforms(current);
+            }
+            SceneShader.Set(shader.Model, model);
+            SceneShader.Set(shader.NormalMatrix, Matrix4x4.Transpose(inverse));
+            item.Mesh.Draw();
+            LastDrawCount++;
+        }
+    }
+
+    private void SetMaterialUniforms(Material material)
+    {
+        var color = material.Color;
+        var emission = material.Emission;
+        SceneShader.Set(shader.MaterialColor, new Vector4(color.R, color.G, color.B, color.A));
+        SceneShader.Set(shader.MaterialEmission, new Vector4(emission.R, emission.G, emission.B, material.Unlit ? 1f : 0f));
+        var texture = material.Texture;
+        var tiling = texture is null ? Vector2.One : material.TextureTiling;
+        SceneShader.Set(shader.TextureTiling, new Vector4(tiling.X, tiling.Y, 0f, 0f));
+        Rlgl.EnableTexture(texture is null ? Rlgl.GetTextureIdDefault() : textures.Get(texture, frame).Id);
+    }
+
+    private void SetCameraUniforms(RenderSettings render, Camera camera, in Matrix4x4 viewProjection, Vector3 eye, Vector3 forward)
+    {
+        SceneShader.Set(shader.ViewProjection, viewProjection);
+        SceneShader.Set(shader.CameraPosition, new Vector4(eye, 1f));
+        SceneShader.Set(shader.CameraForward, new Vector4(forward, 0f));
+        SceneShader.Set(shader.AmbientSky, ToVector(render.AmbientSky));
+        SceneShader.Set(shader.AmbientEquator, ToVector(render.AmbientEquator));
+        SceneShader.Set(shader.AmbientGround, ToVector(render.AmbientGround));
+        GatherLights(render);
+        SceneShader.Set(shader.DirectionalDirections, directionalDirections);
+        SceneShader.Set(shader.DirectionalColors, directionalColors);
+        SceneShader.Set(shader.PointPositions, pointPositions);
+        SceneShader.Set(shader.PointColors, pointColors);
+
+        float fogSpan = render.FogEnd - render.FogStart;
+        SceneShader.Set(shader.FogColor, ToVector(render.FogColor) with { W = 1f });
+        SceneShader.Set(shader.FogRange, new Vector4(render.FogStart, fogSpan > 1e-4f ? 1f / fogSpan : 1e4f, 0f, 0f));
+        SceneShader.Set(shader.Grade, ColorGrade.Parameters(camera.ColorCorrection));
+        SceneShader.Set(shader.GradeTint, ColorGrade.Tint(camera.ColorCorrection));
+    }
+
+    private void GatherLights(RenderSettings render)
+    {
+        Array.Clear(directionalColors);
+        Array.Clear(pointColors);
+        int directional = 0;
+        int point = 0;
+        var lights = render.Lights;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var light = lights[i];
+            if (!light.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            var color = ToVector(light.Color) * light.Intensity;
+            if (light.Kind == LightKind.Directional && directional < directionalColors.Length)
+            {
+                directionalDirections[directional] = new Vector4(light.Transform.Forward, 0f);
+                directionalColors[directional++] = color;
+            }
+            else if (light.Kind == LightKind.Point && point < pointColors.Length)
+            {
+                pointPositions[point] = new Vector4(light.Transform.Position, light.Range);
+                pointColors[point++] = color;
+            }
+        }
+    }
+
+    private static void ClearScreen(EngineColor color)
+    {
+        Rlgl.ClearColor(ToByte(color.R), ToByte(color.G), ToByte(color.B), 255);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    private static void RestoreRaylibState()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Rlgl.DisableTexture();
+        Rlgl.EnableColorBlend();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetCullFace(CullFaceBack);
+    }
+
+    private static Vector4 ToVector(EngineColor color) => new(color.R, color.G, color.B, color.A);
+
+    private static byte ToByte(float channel) => (byte)Math.Clamp(MathF.Round(channel * 255f), 0f, 255f);
+}

@@ -1,0 +1,97 @@
+using Cornerdrift.Desktop.CommandLine;
+using Cornerdrift.Game.Host;
+
+namespace Cornerdrift.Desktop.Tests.CommandLine;
+
+public sealed class CommandLineParserTests
+{
+    [Fact]
+    public void No_arguments_open_the_launch_scene_in_a_1280x720_window()
+    {
+        var result = CommandLineParser.Parse([]);
+
+        var options = Assert.IsType<DesktopOptions>(result.Options);
+        Assert.Null(options.Run.Scene);
+        Assert.Null(options.Run.Bot);
+        Assert.False(options.Run.Headless);
+        Assert.Equal((1280, 720), (options.WindowWidth, options.WindowHeight));
+    }
+
+    [Fact]
+    public void Every_option_lands_where_the_run_reads_it()
+    {
+        var result = CommandLineParser.Parse([
+            "--scene", "Rizer_Endless_2", "--seed=-42", "--bot", "Perfect", "--frames", "600", "--seconds", "12.5",
+            "--screenshot", "out/shot.PNG", "--data-dir", "/tmp/cd", "--size", "640X360", "--fullscreen",
+            "--summary", "--verbose", "--export-audio", "sounds",
+        ]);
+
+        var options = Assert.IsType<DesktopOptions>(result.Options);
+        var expectedRun = new RunOptions
+        {
+            Scene = "Rizer_Endless_2",
+            Seed = -42,
+            Bot = BotKind.Perfect,
+            MaxFrames = 600,
+            MaxSeconds = 12.5,
+            DataDirectory = "/tmp/cd",
+            Verbose = true,
+        };
+        Assert.Equal(expectedRun, options.Run);
+        Assert.Equal("out/shot.PNG", options.ScreenshotPath);
+        Assert.Equal((640, 360), (options.WindowWidth, options.WindowHeight));
+        Assert.True(options.Fullscreen);
+        Assert.True(options.Summary);
+        Assert.Equal("sounds", options.ExportAudioDirectory);
+    }
+
+    [Theory]
+    [InlineData("none", BotKind.None)]
+    [InlineData("random", BotKind.Random)]
+    [InlineData("miss", BotKind.Miss)]
+    [InlineData("perfect", BotKind.Perfect)]
+    public void Each_bot_is_named_on_the_command_line(string name, BotKind expected)
+    {
+        var result = CommandLineParser.Parse(["--bot", name]);
+
+        Assert.Equal(expected, result.Options?.Run.Bot);
+    }
+
+    [Fact]
+    public void A_headless_run_with_a_limit_is_accepted()
+    {
+        var result = CommandLineParser.Parse(["--headless", "--seconds", "6", "--bot", "random"]);
+
+        Assert.True(result.Options?.Run.Headless);
+        Assert.Equal(6.0, result.Options?.Run.MaxSeconds);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--colour'", "--colour")]
+    [InlineData("unexpected argument 'Rizer_Endless_2'", "Rizer_Endless_2")]
+    [InlineData("unexpected argument '-v'", "-v")]
+    [InlineData("--scene needs a value", "--scene")]
+    [InlineData("--scene needs a value", "--scene", "--headless")]
+    [InlineData("--seed needs a whole number, got 'abc'", "--seed", "abc")]
+    [InlineData("--seed needs a whole number, got '99999999999'", "--seed", "99999999999")]
+    [InlineData("--bot needs perfect, random, miss or none, got 'good'", "--bot", "good")]
+    [InlineData("--frames needs a whole number of at least 1, got '0'", "--frames", "0")]
+    [InlineData("--frames needs a whole number of at least 1, got '-5'", "--frames", "-5")]
+    [InlineData("--seconds needs a number of seconds above 0, got '0'", "--seconds", "0")]
+    [InlineData("--seconds needs a number of seconds above 0, got '1,5'", "--seconds", "1,5")]
+    [InlineData("--screenshot needs a path ending in .png, got 'shot.jpg'", "--screenshot", "shot.jpg")]
+    [InlineData("--size needs WIDTHxHEIGHT between 64 and 16384 pixels, got '1280'", "--size", "1280")]
+    [InlineData("--size needs WIDTHxHEIGHT between 64 and 16384 pixels, got '10x10'", "--size", "10x10")]
+    [InlineData("--summary takes no value", "--summary=yes")]
+    [InlineData("--seed is given more than once", "--seed", "1", "--seed", "2")]
+    [InlineData("--headless runs need --frames or --seconds to know when to stop", "--headless")]
+    [InlineData("--screenshot needs a window to draw in; it cannot be used with --headless", "--headless", "--frames", "5", "--screenshot", "a.png")]
+    [InlineData("--fullscreen needs a window; it cannot be used with --headless", "--headless", "--frames", "5", "--fullscreen")]
+    public void Bad_arguments_are_refused_with_one_line_saying_why(string expected, params string[] args)
+    {
+        var result = CommandLineParser.Parse(args);
+
+        Assert.Null(result.Options);
+        Assert.Equal(expected, result.Error);
+    }
+}

@@ -1,0 +1,80 @@
+using Cornerdrift.Desktop.CommandLine;
+using Cornerdrift.Desktop.Tests.Support;
+
+namespace Cornerdrift.Desktop.Tests;
+
+/// <summary>The program as the shell runs it. Console output is captured, so these share the window collection.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class ProgramTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("cornerdrift-program-").FullName;
+
+    [Theory]
+    [InlineData("--nonsense")]
+    [InlineData("--frames", "x")]
+    [InlineData("--headless")]
+    public void Bad_arguments_print_one_line_and_exit_with_code_2(params string[] args)
+    {
+        var (code, output, errors) = Run(args);
+
+        Assert.Equal(ExitCodes.BadArguments, code);
+        Assert.Equal("", output);
+        string line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("cornerdrift: ", line);
+    }
+
+    [Fact]
+    public void Help_prints_the_options_and_succeeds()
+    {
+        var (code, output, _) = Run(["--help"]);
+
+        Assert.Equal(ExitCodes.Success, code);
+        Assert.Contains("--screenshot PATH", output);
+    }
+
+    [Fact]
+    public void A_headless_run_stops_at_its_limit_and_prints_the_summary_last()
+    {
+        var (code, output, _) = Run(["--headless", "--frames", "30", "--data-dir", folder, "--summary"]);
+
+        Assert.Equal(ExitCodes.Success, code);
+        string last = output.TrimEnd().Split('\n')[^1];
+        Assert.StartsWith("{", last);
+        Assert.EndsWith("}", last);
+    }
+
+    [Fact]
+    public void A_windowed_run_saves_its_last_frame_where_asked_and_reports_frame_times()
+    {
+        string shot = Path.Combine(folder, "nested", "last.png");
+
+        var (code, _, errors) = Run(["--frames", "20", "--size", "320x240", "--data-dir", folder, "--screenshot", shot, "--summary"]);
+
+        Assert.Equal(ExitCodes.Success, code);
+        byte[] png = File.ReadAllBytes(shot);
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
+        Assert.Matches(@"frame_ms median=\d+\.\d\d p99=\d+\.\d\d frames=19", errors);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static (int Code, string Output, string Errors) Run(string[] args)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var previousOut = Console.Out;
+        var previousError = Console.Error;
+        Console.SetOut(output);
+        Console.SetError(errors);
+        try
+        {
+            int code = Program.Main(args);
+            return (code, output.ToString(), errors.ToString());
+        }
+        finally
+        {
+            Console.SetOut(previousOut);
+            Console.SetError(previousError);
+        }
+    }
+}
