@@ -11,7 +11,7 @@ public static class Palette
     public static readonly Color CurbWhite = Color.FromHex(0xF1FAEE);
     public static readonly Color OpenLane = Color.FromHex(0x2ECC71);
     public static readonly Color OpenLaneGlow = Color.FromHex(0x7CFFB2);
-    public static readonly Color Water = Color.FromHex(0x1E88C8);
+    public static readonly Color Water = Color.FromHex(0x0B5E9A);
     public static readonly Color Sky = Color.FromHex(0x8FD3F4);
     public static readonly Color Fog = Color.FromHex(0xB9E4F7);
     public static readonly Color Sun = Color.FromHex(0xFFF4E0);

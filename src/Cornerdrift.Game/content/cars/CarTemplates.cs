@@ -16,7 +16,7 @@ public static class CarTemplates
     {
         var b = new MeshBuilder();
         var sideways = Matrix4x4.CreateRotationZ(MathF.PI / 2f);
-        b.Cylinder(new Vector3(0, -0.17f, 0), WheelRadius, WheelRadius, 0.34f, 14, Palette.Tyre, sideways, Palette.Hub);
+        b.Cylinder(new Vector3(0, -0.17f, 0), WheelRadius, WheelRadius, 0.34f, 14, Palette.Tyre, sideways, Palette.Tyre);
         b.Cylinder(new Vector3(0, -0.19f, 0), WheelRadius * 0.55f, WheelRadius * 0.55f, 0.38f, 10, Palette.Hub, sideways);
         return b.Build("Wheel");
     });

@@ -87,7 +87,10 @@ public static class CornerBlocks
         }
     }
 
-    /// <summary>A barrier beyond the corner's far edge: a car that does not turn crashes into it and falls.</summary>
+    /// <summary>
+    /// An unseen barrier just past the corner's far curb: a car that does not turn crashes into it and falls. It stays
+    /// unseen because the chase camera looks across it at the start of the next row.
+    /// </summary>
     private static void AddFarWall(GameObject root)
     {
         var wall = new GameObject(root.World, "FarWall", root.Transform) { Tag = Tags.Wall };
@@ -96,20 +99,5 @@ public static class CornerBlocks
         box.IsTrigger = true;
         box.Center = new Vector3(0, 1.5f, 0);
         box.Size = new Vector3(TileSize + 2f, 4f, 1.2f);
-        var renderer = wall.AddComponent<MeshRenderer>();
-        renderer.Mesh = FarWallMesh.Value;
-        renderer.Material = Materials.VertexColored;
     }
-
-    private static readonly Lazy<Mesh> FarWallMesh = new(() =>
-    {
-        var b = new MeshBuilder();
-        for (int i = 0; i < 12; i++)
-        {
-            float x = -HalfTile - 0.5f + (i + 0.5f) * ((TileSize + 1f) / 12f);
-            var color = i % 2 == 0 ? Palette.CurbRed : Palette.CurbWhite;
-            b.Cylinder(new Vector3(x, -0.6f, 0), 0.42f, 0.42f, 1.5f, 8, color, capColor: Palette.ContainerRib);
-        }
-        return b.Build("FarWall");
-    });
 }

@@ -51,6 +51,12 @@ public static class RoadMeshes
             b.Quad(new Vector3(x, yc, laneZ - half + 0.1f), new Vector3(tip, yc, laneZ), new Vector3(tip + 0.45f, yc, laneZ), new Vector3(x + 0.45f, yc, laneZ - half + 0.1f), Palette.LaneLine);
             b.Quad(new Vector3(tip, yc, laneZ), new Vector3(x, yc, laneZ + half - 0.1f), new Vector3(x + 0.45f, yc, laneZ + half - 0.1f), new Vector3(tip + 0.45f, yc, laneZ), Palette.LaneLine);
         }
+        // A green arch over the lane's exit, readable from the chase camera's low angle.
+        float gateX = -HalfTile + 0.35f;
+        float postHalf = LaneWidth / 2f - 0.05f;
+        b.Box(new Vector3(gateX, 1.1f, laneZ - postHalf), new Vector3(0.22f, 2.2f, 0.22f), Palette.OpenLane);
+        b.Box(new Vector3(gateX, 1.1f, laneZ + postHalf), new Vector3(0.22f, 2.2f, 0.22f), Palette.OpenLane);
+        b.Box(new Vector3(gateX, 2.3f, laneZ), new Vector3(0.3f, 0.35f, LaneWidth + 0.2f), Palette.OpenLaneGlow);
         return b.Build("OpenLaneMark");
     }
 
