@@ -200,7 +200,7 @@ public sealed class World
 
     private void RunFixedSteps()
     {
-        if (Time.TimeScale <= 0f)
+        if (Time.DeltaTime <= 0f)
         {
             return;
         }
