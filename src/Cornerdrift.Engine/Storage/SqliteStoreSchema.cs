@@ -33,7 +33,8 @@ internal static class SqliteStoreSchema
         string check = Convert.ToString(Scalar(connection, "PRAGMA quick_check")) ?? "";
         if (check != "ok")
         {
-            throw new StoreFormatException($"it is damaged: {check}");
+            string detail = check.ReplaceLineEndings(" ");
+            throw new StoreFormatException($"it is damaged: {(detail.Length > 200 ? detail[..200] + "…" : detail)}");
         }
         long applicationId = Convert.ToInt64(Scalar(connection, "PRAGMA application_id"));
         long objects = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_master"));
