@@ -5,6 +5,7 @@ using Cornerdrift.Engine.Input;
 using Cornerdrift.Game.Car;
 using Cornerdrift.Game.Content.Scenes;
 using Cornerdrift.Game.Core;
+using Cornerdrift.Game.Progress;
 
 namespace Cornerdrift.Game.Host;
 
@@ -23,6 +24,7 @@ public sealed class GameSession : IDisposable
         LaunchState.Reset();
         World = new World(options.Seed);
         GameLog.Current = World.Log;
+        GameStore.Attach(World);
         GameScenes.RegisterAll(World);
         if (options.Bot is { } kind)
         {
@@ -108,5 +110,6 @@ public sealed class GameSession : IDisposable
         {
             GameLog.Current = null;
         }
+        GameStore.Detach(World);
     }
 }
