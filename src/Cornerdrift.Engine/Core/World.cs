@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cornerdrift.Engine.Audio;
 using Cornerdrift.Engine.Diagnostics;
 using Cornerdrift.Engine.Input;
 using Cornerdrift.Engine.Physics;
@@ -36,6 +37,7 @@ public sealed class World
         Scenes = new SceneManager(this);
         Render = new RenderSettings();
         Services = new ServiceRegistry();
+        Audio = new AudioSystem(Time, Log);
     }
 
     public GameClock Time { get; }
@@ -55,6 +57,7 @@ public sealed class World
     public SceneManager Scenes { get; }
     public RenderSettings Render { get; }
     public ServiceRegistry Services { get; }
+    public AudioSystem Audio { get; }
 
     /// <summary>The persistent store; the host puts the player's store here, tests an in-memory one.</summary>
     public IKeyValueStore Store { get; set; } = new MemoryKeyValueStore();
