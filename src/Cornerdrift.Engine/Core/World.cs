@@ -9,6 +9,7 @@ using Cornerdrift.Engine.Services;
 using Cornerdrift.Engine.Storage;
 using Cornerdrift.Engine.Timing;
 using Cornerdrift.Engine.Tweening;
+using Cornerdrift.Engine.UI;
 
 namespace Cornerdrift.Engine.Core;
 
@@ -36,6 +37,7 @@ public sealed class World
         Scenes = new SceneManager(this);
         Render = new RenderSettings();
         Services = new ServiceRegistry();
+        UI = new UISystem(this);
     }
 
     public GameClock Time { get; }
@@ -55,6 +57,9 @@ public sealed class World
     public SceneManager Scenes { get; }
     public RenderSettings Render { get; }
     public ServiceRegistry Services { get; }
+
+    /// <summary>Canvases, the UI draw list and pointer events on UI elements.</summary>
+    public UISystem UI { get; }
 
     /// <summary>The persistent store; the host puts the player's store here, tests an in-memory one.</summary>
     public IKeyValueStore Store { get; set; } = new MemoryKeyValueStore();
@@ -102,11 +107,13 @@ public sealed class World
 
     public void Destroy(Component target) => Lifecycle.DestroyComponent(target);
 
-    /// <summary>Runs one frame: first-frame steps, fixed steps, every-frame steps, routines, late steps, tweens, destruction, scene loads.</summary>
+    /// <summary>Runs one frame: UI pointer events, first-frame steps, fixed steps, every-frame steps, routines, late steps, tweens, destruction, scene loads.</summary>
     public void Step(float deltaTime, in InputSample input, double realDeltaTime = -1)
     {
         Time.BeginFrame(deltaTime, realDeltaTime < 0 ? deltaTime : realDeltaTime);
         Input.Advance(input);
+        // Pointer events first, so every component's frame knows whether this press landed on a button.
+        UI.Step();
         Lifecycle.RunStarts();
         RunFixedSteps();
         Lifecycle.RunUpdates();
