@@ -23,9 +23,18 @@ internal static class ComponentHookCache
     private static (ComponentHooks, int) Inspect(Type type)
     {
         var hooks = ComponentHooks.None;
-        if (Overrides(type, "Update")) hooks |= ComponentHooks.Update;
-        if (Overrides(type, "LateUpdate")) hooks |= ComponentHooks.LateUpdate;
-        if (Overrides(type, "FixedUpdate")) hooks |= ComponentHooks.FixedUpdate;
+        if (Overrides(type, "Update"))
+        {
+            hooks |= ComponentHooks.Update;
+        }
+        if (Overrides(type, "LateUpdate"))
+        {
+            hooks |= ComponentHooks.LateUpdate;
+        }
+        if (Overrides(type, "FixedUpdate"))
+        {
+            hooks |= ComponentHooks.FixedUpdate;
+        }
         if (Overrides(type, "OnTriggerEnter") || Overrides(type, "OnTriggerStay") || Overrides(type, "OnTriggerExit"))
         {
             hooks |= ComponentHooks.Triggers;

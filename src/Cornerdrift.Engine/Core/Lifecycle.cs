@@ -299,16 +299,34 @@ internal sealed class Lifecycle
 
     private void AddToLists(Component component)
     {
-        if ((component.Hooks & ComponentHooks.Update) != 0) updates.Add(component);
-        if ((component.Hooks & ComponentHooks.LateUpdate) != 0) lateUpdates.Add(component);
-        if ((component.Hooks & ComponentHooks.FixedUpdate) != 0) fixedUpdates.Add(component);
+        if ((component.Hooks & ComponentHooks.Update) != 0)
+        {
+            updates.Add(component);
+        }
+        if ((component.Hooks & ComponentHooks.LateUpdate) != 0)
+        {
+            lateUpdates.Add(component);
+        }
+        if ((component.Hooks & ComponentHooks.FixedUpdate) != 0)
+        {
+            fixedUpdates.Add(component);
+        }
     }
 
     private void RemoveFromLists(Component component)
     {
-        if ((component.Hooks & ComponentHooks.Update) != 0) updates.Remove(component);
-        if ((component.Hooks & ComponentHooks.LateUpdate) != 0) lateUpdates.Remove(component);
-        if ((component.Hooks & ComponentHooks.FixedUpdate) != 0) fixedUpdates.Remove(component);
+        if ((component.Hooks & ComponentHooks.Update) != 0)
+        {
+            updates.Remove(component);
+        }
+        if ((component.Hooks & ComponentHooks.LateUpdate) != 0)
+        {
+            lateUpdates.Remove(component);
+        }
+        if ((component.Hooks & ComponentHooks.FixedUpdate) != 0)
+        {
+            fixedUpdates.Remove(component);
+        }
     }
 
     private readonly record struct PendingDestroy(GameObject Target, double DueTime);

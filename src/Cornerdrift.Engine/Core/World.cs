@@ -19,7 +19,7 @@ namespace Cornerdrift.Engine.Core;
 /// </summary>
 public sealed class World
 {
-    private const int MaxFixedStepsPerFrame = 8;
+    private const int MaxFixedStepsPerFrame = 20;
     private double fixedAccumulator;
 
     public World(int seed = 1)

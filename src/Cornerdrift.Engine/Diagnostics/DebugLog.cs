@@ -36,7 +36,10 @@ public sealed class DebugLog
         int count = 0;
         foreach (var line in lines)
         {
-            if (line.Text == text) count++;
+            if (line.Text == text)
+            {
+                count++;
+            }
         }
         return count;
     }

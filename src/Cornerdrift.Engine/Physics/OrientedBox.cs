@@ -41,14 +41,20 @@ public readonly record struct OrientedBox(Vector3 Center, Vector3 AxisX, Vector3
         {
             float ra = Half(i);
             float rb = other.HalfExtents.X * absR[i * 3] + other.HalfExtents.Y * absR[i * 3 + 1] + other.HalfExtents.Z * absR[i * 3 + 2];
-            if (MathF.Abs(t[i]) > ra + rb) return false;
+            if (MathF.Abs(t[i]) > ra + rb)
+            {
+                return false;
+            }
         }
         for (int j = 0; j < 3; j++)
         {
             float ra = HalfExtents.X * absR[j] + HalfExtents.Y * absR[3 + j] + HalfExtents.Z * absR[6 + j];
             float rb = other.Half(j);
             float proj = t[0] * r[j] + t[1] * r[3 + j] + t[2] * r[6 + j];
-            if (MathF.Abs(proj) > ra + rb) return false;
+            if (MathF.Abs(proj) > ra + rb)
+            {
+                return false;
+            }
         }
         for (int i = 0; i < 3; i++)
         {
@@ -61,7 +67,10 @@ public readonly record struct OrientedBox(Vector3 Center, Vector3 AxisX, Vector3
                 float ra = Half(i1) * absR[i2 * 3 + j] + Half(i2) * absR[i1 * 3 + j];
                 float rb = other.Half(j1) * absR[i * 3 + j2] + other.Half(j2) * absR[i * 3 + j1];
                 float proj = t[i2] * r[i1 * 3 + j] - t[i1] * r[i2 * 3 + j];
-                if (MathF.Abs(proj) > ra + rb) return false;
+                if (MathF.Abs(proj) > ra + rb)
+                {
+                    return false;
+                }
             }
         }
         return true;
@@ -83,7 +92,10 @@ public readonly record struct OrientedBox(Vector3 Center, Vector3 AxisX, Vector3
             float half = Half(i);
             if (MathF.Abs(f) < 1e-9f)
             {
-                if (e < -half || e > half) return false;
+                if (e < -half || e > half)
+                {
+                    return false;
+                }
                 continue;
             }
             float t1 = (-half - e) / f;
@@ -101,7 +113,10 @@ public readonly record struct OrientedBox(Vector3 Center, Vector3 AxisX, Vector3
                 hitSign = sign;
             }
             tMax = MathF.Min(tMax, t2);
-            if (tMin > tMax) return false;
+            if (tMin > tMax)
+            {
+                return false;
+            }
         }
         var normal = hitAxis < 0 ? -direction : Axis(hitAxis) * hitSign;
         hit = new RaycastHit(owner, origin + direction * tMin, normal, tMin);

@@ -222,17 +222,26 @@ public sealed class PhysicsWorld
         if (MathF.Abs(py) <= MathF.Abs(px) && MathF.Abs(py) <= MathF.Abs(pz))
         {
             push = new Vector3(0, py, 0);
-            if (v.Y * py < 0) v = new Vector3(v.X * 0.9f, 0, v.Z * 0.9f);
+            if (v.Y * py < 0)
+            {
+                v = new Vector3(v.X * 0.9f, 0, v.Z * 0.9f);
+            }
         }
         else if (MathF.Abs(px) <= MathF.Abs(pz))
         {
             push = new Vector3(px, 0, 0);
-            if (v.X * px < 0) v = v with { X = -v.X * 0.3f };
+            if (v.X * px < 0)
+            {
+                v = v with { X = -v.X * 0.3f };
+            }
         }
         else
         {
             push = new Vector3(0, 0, pz);
-            if (v.Z * pz < 0) v = v with { Z = -v.Z * 0.3f };
+            if (v.Z * pz < 0)
+            {
+                v = v with { Z = -v.Z * 0.3f };
+            }
         }
         body.Velocity = v;
         body.Transform.Position += push;
@@ -293,7 +302,10 @@ public sealed class PhysicsWorld
         events.Sort(static (x, y) =>
         {
             int byKind = x.Kind.CompareTo(y.Kind);
-            if (byKind != 0) return byKind;
+            if (byKind != 0)
+            {
+                return byKind;
+            }
             int byFirst = x.A.ColliderId.CompareTo(y.A.ColliderId);
             return byFirst != 0 ? byFirst : x.B.ColliderId.CompareTo(y.B.ColliderId);
         });

@@ -24,7 +24,10 @@ public sealed class RoutineScheduler
             int count = 0;
             for (int i = 0; i < active.Count; i++)
             {
-                if (active[i].Running) count++;
+                if (active[i].Running)
+                {
+                    count++;
+                }
             }
             return count;
         }

@@ -40,14 +40,38 @@ public sealed class ChaseCamera : Component
     /// <summary>-10 degrees for a right (clockwise) turn, +10 for a left one, 0 for anything else.</summary>
     public static float YawOffset(Vector3 current, Vector3 next)
     {
-        if (current.Z == 1 && next.X == 1) return -10f;
-        if (current.Z == 1 && next.X == -1) return 10f;
-        if (current.Z == -1 && next.X == 1) return 10f;
-        if (current.Z == -1 && next.X == -1) return -10f;
-        if (current.X == 1 && next.Z == 1) return 10f;
-        if (current.X == 1 && next.Z == -1) return -10f;
-        if (current.X == -1 && next.Z == 1) return -10f;
-        if (current.X == -1 && next.Z == -1) return 10f;
+        if (current.Z == 1 && next.X == 1)
+        {
+            return -10f;
+        }
+        if (current.Z == 1 && next.X == -1)
+        {
+            return 10f;
+        }
+        if (current.Z == -1 && next.X == 1)
+        {
+            return 10f;
+        }
+        if (current.Z == -1 && next.X == -1)
+        {
+            return -10f;
+        }
+        if (current.X == 1 && next.Z == 1)
+        {
+            return 10f;
+        }
+        if (current.X == 1 && next.Z == -1)
+        {
+            return -10f;
+        }
+        if (current.X == -1 && next.Z == 1)
+        {
+            return -10f;
+        }
+        if (current.X == -1 && next.Z == -1)
+        {
+            return 10f;
+        }
         return 0f;
     }
 

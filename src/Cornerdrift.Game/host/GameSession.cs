@@ -1,4 +1,9 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
 using Cornerdrift.Engine.Input;
+using Cornerdrift.Game.Car;
+using Cornerdrift.Game.Content.Scenes;
 using Cornerdrift.Game.Core;
 
 namespace Cornerdrift.Game.Host;
@@ -9,15 +14,31 @@ namespace Cornerdrift.Game.Host;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
+    private readonly AutoPlayer? bot;
+    private readonly RunRecorder recorder = new();
+
     public GameSession(RunOptions options)
     {
         Options = options;
+        LaunchState.Reset();
         World = new World(options.Seed);
         GameLog.Current = World.Log;
+        GameScenes.RegisterAll(World);
+        if (options.Bot is { } kind)
+        {
+            bot = AutoPlayer.Create(kind, options.Seed);
+        }
+        FirstScene = options.Scene ?? GameScenes.LaunchScene;
+        if (!World.Scenes.Exists(FirstScene))
+        {
+            throw new ArgumentException($"unknown scene '{FirstScene}'");
+        }
+        World.Scenes.LoadImmediately(FirstScene);
     }
 
     public RunOptions Options { get; }
     public World World { get; }
+    public string FirstScene { get; }
     public long Frames { get; private set; }
 
     /// <summary>Seconds of frame time simulated, before the time scale.</summary>
@@ -30,15 +51,59 @@ public sealed class GameSession : IDisposable
     /// <summary>Runs one frame; a bot, if any, replaces the player's input.</summary>
     public void Step(float deltaTime, in InputSample playerInput, double realDeltaTime = -1)
     {
-        World.Step(deltaTime, playerInput, realDeltaTime);
+        var input = bot is null ? playerInput : bot.NextInput(World, deltaTime * World.Time.TimeScale);
+        World.Step(deltaTime, input, realDeltaTime);
         Frames++;
     }
 
+    public void Step(float deltaTime) => Step(deltaTime, default);
+
+    /// <summary>Steps fixed frames until <paramref name="done"/> holds or the frame budget runs out; returns whether it held.</summary>
+    public bool RunUntil(Func<GameSession, bool> done, int maxFrames, float deltaTime = 1f / 60f)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (done(this))
+            {
+                return true;
+            }
+            Step(deltaTime);
+        }
+        return done(this);
+    }
+
+    public string Outcome => "running";
+
     /// <summary>One JSON line describing the run so far.</summary>
-    public string SummaryJson() => "{}";
+    public string SummaryJson()
+    {
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream))
+        {
+            json.WriteStartObject();
+            json.WriteString("scene", World.Scenes.ActiveScene);
+            json.WriteNumber("seed", Options.Seed);
+            json.WriteNumber("frames", Frames);
+            json.WriteNumber("gameSeconds", Math.Round(Seconds, 3));
+            json.WriteNumber("corners", GameManager.instance?.GetCorners ?? 0);
+            json.WriteNumber("totalTurns", CarController.totalTurns);
+            json.WriteNumber("perfectDrifts", recorder.PerfectDrifts);
+            json.WriteNumber("missedDrifts", recorder.MissedDrifts);
+            json.WriteNumber("timeScale", Math.Round(World.Time.TimeScale, 3));
+            json.WriteString("outcome", Outcome);
+            if (CarController.instance is { } car)
+            {
+                var p = car.Transform.Position;
+                json.WriteString("carPosition", string.Create(CultureInfo.InvariantCulture, $"{p.X:0.##},{p.Y:0.##},{p.Z:0.##}"));
+            }
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
 
     public void Dispose()
     {
+        recorder.Dispose();
         if (GameLog.Current == World.Log)
         {
             GameLog.Current = null;

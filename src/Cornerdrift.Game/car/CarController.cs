@@ -1,0 +1,558 @@
+using System.Collections;
+using Cornerdrift.Game.Core;
+using Cornerdrift.Game.Modes;
+using Cornerdrift.Game.Progress;
+using Cornerdrift.Game.Services;
+using Cornerdrift.Game.Track;
+using Cornerdrift.Game.UI;
+
+namespace Cornerdrift.Game.Car;
+
+/// <summary>
+/// The player's car. It drives on its own along the track; holding the finger starts a drift in half time,
+/// lifting it turns onto the next row, and a short tap cancels. At every corner it keeps the handshake with the
+/// track source and the camera and measures whether the drift left the corner in the open lane.
+/// </summary>
+[ExecutionOrder(0)]
+public sealed class CarController : Component
+{
+    public const float LaneHalfWidth = 1.3f;
+    public const float TapSeconds = 0.1f;
+    public const float DriftStartMaxScreenFraction = 0.8f;
+
+    private static readonly WaitForSeconds WaitTap = new(TapSeconds);
+    private static readonly WaitForSeconds WaitRamp = new(0.01f);
+    private static readonly WaitForSeconds WaitEffect = new(1f);
+    private static readonly WaitForSeconds WaitZoom = new(0.2f);
+
+    public static CarController? instance;
+    public static TrackManager? track;
+    public static GameObject? car;
+    public static int totalTurns;
+    public static bool levelCompleted_Flag;
+    public static bool mission_Accomplished;
+
+    /// <summary>Raised at each measured corner exit of an endless run with whether it was perfect.</summary>
+    public static event Action<bool> CornerExitMeasured = static _ => { };
+
+    public CarInfo carInfo = new();
+    public CarState state = CarState.MoveForward;
+    public Vector3 currDirection = Direction.Forward;
+    public Vector3 nextDirection = Direction.Right;
+    public Quaternion targetBodyRotation = Quaternion.Identity;
+    public Quaternion targetFLRotation = Quaternion.Identity;
+    public Quaternion targetFRRotation = Quaternion.Identity;
+    public float currentSpeed;
+    public float carRotationSpeed = 360f;
+    public int START_SPEED = 30;
+    public int MAX_SPEED = 100;
+    public int SPEED_UP_VALUE = 2;
+    public bool cornerPassed = true;
+    public bool insideCorner;
+    public float roadCenter;
+    public bool isTouch_Release;
+    public bool hold_NotJustTap;
+    public int stopFlag;
+    public bool isDrifting;
+    public bool die_Checker;
+    public bool crashed;
+    public int isGameOver;
+    public bool isFinishTriggered;
+    public float actualFOV = 60f;
+    public int zoomFlag;
+    public int particleFlag;
+    public GameObject? perfectRizerEffect;
+    public GameObject? rippleEffect;
+    public GameObject? perfectRizerParticle;
+    public Transform trans = null!;
+    public Transform? FLWheel;
+    public Transform? FRWheel;
+    public Transform? RLWheel;
+    public Transform? RRWheel;
+    public readonly Transform?[] visualWheels = new Transform?[4];
+
+    /// <summary>The corner volume the car is in or last left, for the bots and the screen.</summary>
+    public LaneManager? currentCorner;
+
+    private static bool IsEndless => GameManager.instance is { sceneType: SceneType.Endless };
+
+    private Camera? MainCamera => GameManager.instance?.cam?.MainCamera;
+
+    /// <summary>Puts every static of the car back to its program-start value.</summary>
+    public static void ResetStatics()
+    {
+        instance = null;
+        track = null;
+        car = null;
+        totalTurns = 0;
+        levelCompleted_Flag = false;
+        mission_Accomplished = false;
+    }
+
+    protected override void Awake()
+    {
+        levelCompleted_Flag = false;
+        totalTurns = 0;
+        isTouch_Release = false;
+        instance = this;
+        TapHelper.OnHold += OnHold;
+        World.Time.TimeScale = 1f;
+    }
+
+    protected override void OnDestroy()
+    {
+        TapHelper.OnHold -= OnHold;
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    protected override void Start()
+    {
+        if (IsEndless)
+        {
+            perfectRizerParticle?.SetActive(false);
+        }
+        actualFOV = MainCamera?.FieldOfView ?? actualFOV;
+        die_Checker = false;
+        trans = Transform;
+        if (track is null)
+        {
+            World.Log.LogError("TrackGenerator script is not assigned to CarController");
+        }
+        InstantiateCarModel();
+        GetWheelMountPoints();
+        SetupWheels();
+        GetDirections();
+        GameManager.instance?.cam?.RotateCam(currDirection, nextDirection);
+        currentSpeed = 0f;
+        START_SPEED = 30;
+        MAX_SPEED = 100;
+        SPEED_UP_VALUE = 2;
+        carInfo.acceleration = 30 + 2 * ThemeManager.currentTheme;
+    }
+
+    public void OnHold() => stopFlag = 0;
+
+    protected override void Update()
+    {
+        if (crashed)
+        {
+            return;
+        }
+        float dt = World.Time.DeltaTime;
+        switch (state)
+        {
+            case CarState.MoveForward:
+                if (stopFlag == 1)
+                {
+                    return;
+                }
+                if (CanStartDrift())
+                {
+                    StartDrift();
+                }
+                if (!die_Checker)
+                {
+                    MoveForward(dt);
+                }
+                break;
+            case CarState.Drifting:
+                if (stopFlag == 1)
+                {
+                    return;
+                }
+                if (World.Input.PointerReleased && !levelCompleted_Flag)
+                {
+                    SoundManager.stopRizer();
+                    DecideRelease();
+                    CheckHelpAlert();
+                }
+                Rizer(dt);
+                break;
+            default:
+                return;
+        }
+        trans.Rotation = MathUtil.RotateTowards(trans.Rotation, targetBodyRotation, carRotationSpeed * dt);
+        if (FRWheel is not null)
+        {
+            FRWheel.Rotation = MathUtil.RotateTowards(FRWheel.Rotation, targetFRRotation, 270f * dt);
+        }
+        if (FLWheel is not null)
+        {
+            FLWheel.Rotation = MathUtil.RotateTowards(FLWheel.Rotation, targetFLRotation, 270f * dt);
+        }
+    }
+
+    private bool CanStartDrift()
+    {
+        var input = World.Input;
+        return GameManager.instance is not { isWaitAndContinue_Game: true }
+            && input.PointerHeld
+            && input.PointerPosition.Y < DriftStartMaxScreenFraction * World.Screen.Height
+            && cornerPassed
+            && !levelCompleted_Flag;
+    }
+
+    private void StartDrift()
+    {
+        hold_NotJustTap = false;
+        StartRoutine(enable_hold_NotJustTap());
+        World.Time.TimeScale = 0.5f;
+        cornerPassed = false;
+        float f = (carInfo.drivetrain == Drivetrain.FrontWheel ? 1f : 0f) - carInfo.steerAngle / 60f;
+        targetBodyRotation = MathUtil.LookRotation(nextDirection + currDirection * f, Vector3.UnitY);
+        var up = trans.Up;
+        targetFLRotation = MathUtil.LookRotation(nextDirection, up);
+        targetFRRotation = MathUtil.LookRotation(-nextDirection, up);
+        Skidmarks(true);
+        TurnSmoke(true);
+        state = CarState.Drifting;
+        SoundManager.PlayRizer(SoundManager.instance?.SOUND_RIZER_CONTINUE);
+        isDrifting = true;
+    }
+
+    private IEnumerator enable_hold_NotJustTap()
+    {
+        yield return WaitTap;
+        hold_NotJustTap = true;
+    }
+
+    private void MoveForward(float dt)
+    {
+        currentSpeed = carInfo.acceleration >= carInfo.topSpeed ? carInfo.topSpeed : carInfo.acceleration;
+        trans.Translate(currDirection * currentSpeed * dt, Space.World);
+    }
+
+    private void Rizer(float dt)
+    {
+        trans.Translate(currDirection * currentSpeed * dt, Space.World);
+        if (TapHelper.holdFlag < 0)
+        {
+            currentSpeed -= carInfo.grip * dt;
+        }
+        if (currentSpeed <= 0f)
+        {
+            currentSpeed = 0f;
+        }
+        else
+        {
+            SmokeBasedOnSpeed();
+        }
+    }
+
+    /// <summary>While the stage is below 2 or the lesson was never completed.</summary>
+    private static bool TutorialPhase => UpgradeScore_Manager.stage_Index < 2 || !MainScreen.isHelpShowOnce;
+
+    private static bool Novice =>
+        GameStatistics.endlessHighestScore <= 24 && GameStatistics.Complete_X_Challenge <= 0 && TapHelper.countHelpShown <= 2;
+
+    private void DecideRelease()
+    {
+        bool tutorialNovice = TutorialPhase && Novice;
+        if (!hold_NotJustTap && !tutorialNovice)
+        {
+            CancelDrift();
+            return;
+        }
+        int flag = TapHelper.holdFlag;
+        if (tutorialNovice && !isTouch_Release && flag is not (1 or -1 or -2))
+        {
+            return;
+        }
+        Turn();
+    }
+
+    private void Turn()
+    {
+        SoundManager.PlaySfx(SoundManager.instance?.SOUND_RIZER_RELEASE);
+        currDirection = nextDirection;
+        nextDirection = track?.GetDirections(2) ?? nextDirection;
+        GameManager.instance?.cam?.RotateCam(currDirection, nextDirection);
+        Straighten();
+    }
+
+    private void CancelDrift()
+    {
+        hold_NotJustTap = true;
+        Straighten();
+        cornerPassed = true;
+    }
+
+    private void Straighten()
+    {
+        targetBodyRotation = MathUtil.LookRotation(currDirection, Vector3.UnitY);
+        Skidmarks(false);
+        TurnSmoke(false);
+        state = CarState.MoveForward;
+        StartRoutine(SetTimeScale());
+        isDrifting = false;
+    }
+
+    private IEnumerator SetTimeScale()
+    {
+        while (World.Time.TimeScale < 1f)
+        {
+            World.Time.TimeScale += 0.05f;
+            yield return WaitRamp;
+        }
+        World.Time.TimeScale = 1f;
+    }
+
+    private void CheckHelpAlert()
+    {
+        if (TutorialPhase && TapHelper.countHelpShown <= 2 && TapHelper.holdFlag == 2 && !isTouch_Release
+            && GameStatistics.endlessHighestScore <= 24 && GameStatistics.Complete_X_Challenge == 0)
+        {
+            state = CarState.none;
+            GameManager.instance?.gpScreenButtons?.helpAlert?.SetActive(true);
+        }
+    }
+
+    private void GetDirections()
+    {
+        if (track is null)
+        {
+            return;
+        }
+        currDirection = track.GetDirections(0);
+        nextDirection = track.GetDirections(1);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        switch (other.Tag)
+        {
+            case Tags.Corner:
+                EnterCorner(other);
+                break;
+            case Tags.Hold:
+                EnterHold();
+                break;
+            case Tags.Release:
+                EnterRelease();
+                break;
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        switch (other.Tag)
+        {
+            case Tags.Corner:
+                LeaveCorner(other);
+                break;
+            case Tags.CornerPassed:
+                LeaveCornerPassed();
+                break;
+        }
+    }
+
+    private void EnterCorner(Collider corner)
+    {
+        insideCorner = true;
+        isTouch_Release = true;
+        var p = corner.Transform.Position;
+        roadCenter = Direction.RunsAlongZ(currDirection) ? p.Z : p.X;
+        currentCorner = corner.GetComponent<LaneManager>();
+    }
+
+    private void LeaveCorner(Collider corner)
+    {
+        if (IsEndless && isGameOver == 0 && !levelCompleted_Flag)
+        {
+            int openLane = corner.GetComponent<LaneManager>()?.openLane ?? 3;
+            bool perfect = SimpleUtility.isPerfectLane(trans, currDirection, LaneHalfWidth, roadCenter, openLane);
+            ThemeManager.themeManager?.setContinuesPerfectRizerCount(perfect, PopupMessageType.PerfectRizer);
+            CornerExitMeasured(perfect);
+            if (perfect && particleFlag == 0)
+            {
+                particleFlag = 1;
+                perfectRizerEffect?.SetActive(true);
+                rippleEffect?.SetActive(true);
+                perfectRizerParticle?.SetActive(true);
+                StartRoutine(DeActiveEffect());
+            }
+            totalTurns++;
+            GameManager.instance?.gpScreenButtons?.UpdateProgressInGame(totalTurns, ConstantVariables.TOTAL_TURN_TO_COMPLETE_LEVEL);
+            if (totalTurns > ConstantVariables.TOTAL_TURN_TO_COMPLETE_LEVEL - 1)
+            {
+                levelCompleted_Flag = true;
+                StartRoutine(GameWinEndless());
+            }
+        }
+        insideCorner = false;
+        GameManager.instance?.CornerPassed();
+        track?.CornerPassed();
+        GetDirections();
+    }
+
+    private IEnumerator DeActiveEffect()
+    {
+        yield return WaitEffect;
+        perfectRizerEffect?.SetActive(false);
+        rippleEffect?.SetActive(false);
+        perfectRizerParticle?.SetActive(false);
+        particleFlag = 0;
+    }
+
+    private void LeaveCornerPassed()
+    {
+        isTouch_Release = false;
+        cornerPassed = true;
+        if (!IsEndless)
+        {
+            return;
+        }
+        carInfo.acceleration = MathF.Min(30 + 2 * ThemeManager.currentTheme, MAX_SPEED);
+        if (zoomFlag == 1)
+        {
+            StartRoutine(ZoomOut());
+        }
+        if (ThemeManager.continuesPerfectRizerCount == 1)
+        {
+            StartRoutine(zoom());
+            zoomFlag = 1;
+        }
+    }
+
+    private IEnumerator zoom()
+    {
+        float step = carInfo.acceleration * 0.4f / 30f;
+        yield return WaitZoom;
+        var camera = MainCamera;
+        while (camera is not null && camera.FieldOfView > 40f)
+        {
+            camera.FieldOfView -= step;
+            yield return null;
+        }
+    }
+
+    private IEnumerator ZoomOut()
+    {
+        float step = carInfo.acceleration * 0.4f / 30f;
+        var camera = MainCamera;
+        while (camera is not null && camera.FieldOfView < actualFOV)
+        {
+            camera.FieldOfView += step;
+            yield return null;
+        }
+        if (camera is not null)
+        {
+            camera.FieldOfView = actualFOV;
+        }
+        yield return null;
+        zoomFlag = 0;
+    }
+
+    /// <summary>Waits for the finish after the last corner of an endless run.</summary>
+    private IEnumerator GameWinEndless()
+    {
+        World.Log.Log("Win ");
+        yield break;
+    }
+
+    private void EnterHold()
+    {
+        if (TapHelper.holdFlag != 0)
+        {
+            return;
+        }
+        StartRoutine(StopPlayerMoving(0f));
+        World.Time.TimeScale = GameStatistics.endlessHighestScore > 4 || GameStatistics.Complete_X_Challenge > 1 ? 1f : 0.35f;
+        TapHelper.holdFlag = 1;
+    }
+
+    private void EnterRelease()
+    {
+        if (TapHelper.holdFlag != 2 || state != CarState.Drifting)
+        {
+            return;
+        }
+        if (GameStatistics.endlessHighestScore <= 4 && GameStatistics.Complete_X_Challenge <= 1 && UpgradeScore_Manager.stage_Index <= 1)
+        {
+            StartRoutine(StopPlayerMoving(0.185f));
+            World.Time.TimeScale = 0.5f;
+        }
+        TapHelper.holdFlag = -1;
+    }
+
+    private IEnumerator StopPlayerMoving(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        if (TapHelper.holdFlag == -1 && state == CarState.Drifting)
+        {
+            stopFlag = 1;
+        }
+    }
+
+    /// <summary>Copies the car body under the car, taking its placement as local values.</summary>
+    private void InstantiateCarModel()
+    {
+        if (carInfo.carBody is null)
+        {
+            return;
+        }
+        car = World.Instantiate(carInfo.carBody, Transform);
+    }
+
+    private void GetWheelMountPoints()
+    {
+        if (carInfo.carBody is null)
+        {
+            World.Log.LogError("CarBody prefab is not assigned!");
+            return;
+        }
+        var body = car?.Transform;
+        FLWheel = body?.FindDeep("FLWheel");
+        FRWheel = body?.FindDeep("FRWheel");
+        RLWheel = body?.FindDeep("RLWheel");
+        RRWheel = body?.FindDeep("RRWheel");
+        if (FLWheel is null || FRWheel is null || RLWheel is null || RRWheel is null)
+        {
+            World.Log.LogError("Some of wheel holders cannot be found!");
+        }
+    }
+
+    private void SetupWheels()
+    {
+        if (carInfo.wheelPrefab is null)
+        {
+            return;
+        }
+        Transform?[] mounts = [FLWheel, RLWheel, FRWheel, RRWheel];
+        for (int i = 0; i < mounts.Length; i++)
+        {
+            if (mounts[i] is not { } mount)
+            {
+                continue;
+            }
+            var wheel = World.Instantiate(carInfo.wheelPrefab, mount.Position, mount.Rotation, mount);
+            visualWheels[i] = wheel.Transform;
+        }
+        if (visualWheels[0] is { } first)
+        {
+            first.LocalScale = first.LocalScale * 1.03f;
+            for (int i = 1; i < visualWheels.Length; i++)
+            {
+                if (visualWheels[i] is { } wheel)
+                {
+                    wheel.LocalScale = first.LocalScale;
+                }
+            }
+        }
+    }
+
+    private void Skidmarks(bool on)
+    {
+    }
+
+    private void TurnSmoke(bool on)
+    {
+    }
+
+    private void SmokeBasedOnSpeed()
+    {
+    }
+}

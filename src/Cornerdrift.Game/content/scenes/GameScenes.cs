@@ -1,0 +1,17 @@
+using Cornerdrift.Game.Core;
+
+namespace Cornerdrift.Game.Content.Scenes;
+
+/// <summary>Every scene the game registers.</summary>
+public static class GameScenes
+{
+    /// <summary>Registers each scene's builder with the world.</summary>
+    public static void RegisterAll(World world)
+    {
+        world.Scenes.Register(ConstantVariables.EndlessScene_Name, EndlessSceneBuilder.Build);
+        world.Scenes.Register(ConstantVariables.Gameplay_Essentials_Scene_Name, GameplayEssentialsSceneBuilder.Build);
+    }
+
+    /// <summary>The scene a launch opens on.</summary>
+    public const string LaunchScene = ConstantVariables.EndlessScene_Name;
+}

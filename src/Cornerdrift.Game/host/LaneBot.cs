@@ -1,0 +1,90 @@
+using Cornerdrift.Game.Car;
+using Cornerdrift.Game.Core;
+using Cornerdrift.Game.Track;
+
+namespace Cornerdrift.Game.Host;
+
+/// <summary>
+/// Drifts through every corner: presses shortly before the corner and lifts when the car stands over the lane it
+/// aims for, since the car keeps the lateral place where it turns. It aims for the open lane, or, to miss, for a
+/// lane two away from it.
+/// </summary>
+public sealed class LaneBot(bool aimForOpenLane) : AutoPlayer
+{
+    private const float PressDistance = 8.5f;
+
+    protected override bool DecideHold(World world, bool currentlyHeld, float deltaTime)
+    {
+        var car = CarController.instance;
+        if (car is null || car.crashed || CarController.levelCompleted_Flag || CarController.track is not TrackGenerator generator)
+        {
+            return false;
+        }
+        if (!TryFindNextCorner(car, generator, out var corner, out float along))
+        {
+            return false;
+        }
+        if (car.state == CarState.MoveForward)
+        {
+            return car.cornerPassed && along < PressDistance && along > -RoadGeometryAhead;
+        }
+        if (car.state != CarState.Drifting)
+        {
+            return currentlyHeld;
+        }
+        int lane = TargetLane(corner);
+        var p = corner.Transform.Position;
+        float roadCenter = Direction.RunsAlongZ(car.currDirection) ? p.Z : p.X;
+        float target = SimpleUtility.LaneCentreFor(car.nextDirection, roadCenter, lane);
+        var position = car.Transform.Position;
+        float coordinate = Direction.RunsAlongZ(car.currDirection) ? position.Z : position.X;
+        float heading = Direction.RunsAlongZ(car.currDirection) ? car.currDirection.Z : car.currDirection.X;
+        bool reached = (coordinate - target) * heading >= -0.2f;
+        return !(reached && car.isTouch_Release);
+    }
+
+    private const float RoadGeometryAhead = 3f;
+
+    private int TargetLane(LaneManager corner)
+    {
+        int open = Math.Clamp(corner.openLane, 1, SimpleUtility.LaneCount);
+        if (aimForOpenLane)
+        {
+            return open;
+        }
+        return open <= 3 ? open + 2 : open - 2;
+    }
+
+    /// <summary>The nearest corner ahead on the car's line, and how far ahead its centre lies.</summary>
+    private static bool TryFindNextCorner(CarController car, TrackGenerator generator, out LaneManager corner, out float along)
+    {
+        corner = null!;
+        along = float.MaxValue;
+        var position = car.Transform.Position;
+        var heading = car.currDirection;
+        var rows = generator.rows;
+        for (int i = 0; i < rows.Count; i++)
+        {
+            var part = rows[i].cornerPart;
+            if (part is null || part.IsDestroyed || !part.ActiveInHierarchy)
+            {
+                continue;
+            }
+            var offset = part.Transform.Position - position;
+            float ahead = Vector3.Dot(offset, heading);
+            float aside = (offset - heading * ahead).Length();
+            if (ahead < -RoadGeometryAhead - 5.25f || aside > 6f || ahead >= along)
+            {
+                continue;
+            }
+            var lanes = part.GetComponentInChildren<LaneManager>();
+            if (lanes is null)
+            {
+                continue;
+            }
+            corner = lanes;
+            along = ahead;
+        }
+        return along != float.MaxValue;
+    }
+}

@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Cornerdrift.Engine.Core;
+global using Cornerdrift.Game.Host;

@@ -1,0 +1,36 @@
+using Cornerdrift.Game.Car;
+using Cornerdrift.Game.Host;
+using Xunit.Abstractions;
+
+namespace Cornerdrift.Game.Tests.Host;
+
+public class EndlessRunTests(ITestOutputHelper output)
+{
+    private static GameSession RunEndless(BotKind bot, int seed, double seconds)
+    {
+        var session = new GameSession(new RunOptions { Scene = "Rizer_Endless_2", Seed = seed, Bot = bot, Headless = true, MaxSeconds = seconds });
+        while (!session.IsFinished)
+        {
+            session.Step(1f / 60f);
+        }
+        return session;
+    }
+
+    [Fact]
+    public void Perfect_bot_makes_fifteen_perfect_drifts()
+    {
+        using var session = RunEndless(BotKind.Perfect, 7, 150);
+        output.WriteLine(session.SummaryJson());
+        Assert.True(CarController.totalTurns >= 15, session.SummaryJson());
+        Assert.Contains($"\"perfectDrifts\":{CarController.totalTurns}", session.SummaryJson());
+    }
+
+    [Fact]
+    public void Miss_bot_makes_its_corners_but_no_perfect_drift()
+    {
+        using var session = RunEndless(BotKind.Miss, 7, 150);
+        output.WriteLine(session.SummaryJson());
+        Assert.True(CarController.totalTurns >= 15, session.SummaryJson());
+        Assert.Contains("\"perfectDrifts\":0", session.SummaryJson());
+    }
+}
