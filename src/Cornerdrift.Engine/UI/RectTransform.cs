@@ -173,6 +173,18 @@ public sealed class RectTransform : Component
         OffsetMax = new Vector2(-right, -top);
     }
 
+    /// <summary>
+    /// Pins the element to one point of its parent (anchor and pivot both at <paramref name="anchor"/>, e.g. (1, 1) for the
+    /// top-right corner), offset by <paramref name="offset"/>, at a fixed size.
+    /// </summary>
+    public void Place(Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        SetAnchors(anchor, anchor);
+        Pivot = anchor;
+        SizeDelta = size;
+        AnchoredPosition = offset;
+    }
+
     /// <summary>Makes the element this size with its anchors as they are, by reading the parent's size.</summary>
     public void SetSizeWithCurrentAnchors(Vector2 size)
     {
