@@ -208,7 +208,8 @@ public sealed class RectTransform : Component
     internal bool ContainsCached(Vector2 screenPoint) =>
         invertible && rect.Contains(Vector2.Transform(screenPoint, screenToLocal));
 
-    internal static RectTransform Require(GameObject owner) =>
+    /// <summary>The object's layout rectangle, added if it has none yet.</summary>
+    public static RectTransform Require(GameObject owner) =>
         owner.GetComponent<RectTransform>() ?? owner.AddComponent<RectTransform>();
 
     /// <summary>Brings this element and its ancestors up to date.</summary>

@@ -80,13 +80,13 @@ public sealed partial class CarController
     private IEnumerator LowHealthAlert()
     {
         var screen = Screen;
-        screen?.lowHealthAlert?.SetActive(true);
+        screen?.lowHealthAlert?.GameObject.SetActive(true);
         int step = 0;
         while (true)
         {
             if (totalHitCount != 2)
             {
-                screen?.lowHealthAlert?.SetActive(false);
+                screen?.lowHealthAlert?.GameObject.SetActive(false);
                 screen?.SetLowHealthImage(false);
                 yield break;
             }

@@ -4,7 +4,11 @@ using System.Text.Json;
 using Cornerdrift.Engine.Input;
 using Cornerdrift.Game.Car;
 using Cornerdrift.Game.Content.Scenes;
+using Cornerdrift.Engine.Services;
+using Cornerdrift.Engine.Storage;
 using Cornerdrift.Game.Core;
+using Cornerdrift.Game.Modes;
+using Cornerdrift.Game.Progress;
 using Cornerdrift.Game.Progress;
 
 namespace Cornerdrift.Game.Host;
@@ -15,8 +19,14 @@ namespace Cornerdrift.Game.Host;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
+    public const string LogFileName = "cornerdrift.log";
+    public const string AnalyticsFileName = "analytics.log";
+
     private readonly AutoPlayer? bot;
     private readonly RunRecorder recorder = new();
+    private readonly LogFileSink? logFile;
+    private readonly StreamWriter? analyticsFile;
+    private readonly SqliteKeyValueStore? store;
 
     public GameSession(RunOptions options)
     {
@@ -25,6 +35,7 @@ public sealed class GameSession : IDisposable
         World = new World(options.Seed);
         GameLog.Current = World.Log;
         GameStore.Attach(World);
+        recorder.TakeBaseline(World.Store);
         GameScenes.RegisterAll(World);
         if (options.Bot is { } kind)
         {
@@ -56,6 +67,7 @@ public sealed class GameSession : IDisposable
         var input = bot is null ? playerInput : bot.NextInput(World, deltaTime * World.Time.TimeScale);
         World.Step(deltaTime, input, realDeltaTime);
         Frames++;
+        recorder.Observe();
     }
 
     public void Step(float deltaTime) => Step(deltaTime, default);
@@ -74,7 +86,8 @@ public sealed class GameSession : IDisposable
         return done(this);
     }
 
-    public string Outcome => "running";
+    /// <summary>"win" once a stage was won, "gameover" once a run crashed, else "running".</summary>
+    public string Outcome => recorder.Outcome;
 
     /// <summary>One JSON line describing the run so far.</summary>
     public string SummaryJson()
@@ -93,6 +106,19 @@ public sealed class GameSession : IDisposable
             json.WriteNumber("missedDrifts", recorder.MissedDrifts);
             json.WriteNumber("timeScale", Math.Round(World.Time.TimeScale, 3));
             json.WriteString("outcome", Outcome);
+            json.WriteNumber("score", GameManager_Endless.GetPerfectRizerScore);
+            json.WriteNumber("bestScore", Math.Max(0, GameStatistics.endlessHighestScore));
+            json.WriteNumber("stage", UpgradeScore_Manager.stage_Index);
+            json.WriteNumber("lives", recorder.LivesLeft);
+            json.WriteNumber("themeStep", ThemeManager.currentTheme);
+            json.WriteNumber("coins", Math.Max(0, EvnUpgradeHandler.totalCoins));
+            json.WritePropertyName("counters");
+            json.WriteStartObject();
+            foreach (var (key, value) in recorder.ChangedCounters())
+            {
+                json.WriteNumber(key, value);
+            }
+            json.WriteEndObject();
             if (CarController.instance is { } car)
             {
                 var p = car.Transform.Position;
@@ -103,9 +129,15 @@ public sealed class GameSession : IDisposable
         return Encoding.UTF8.GetString(stream.ToArray());
     }
 
+    /// <summary>A normal quit: the lifetime counters are stored before the store closes.</summary>
     public void Dispose()
     {
+        GameStatistics.SaveCounters();
         recorder.Dispose();
+        logFile?.Dispose();
+        analyticsFile?.Dispose();
+        store?.Dispose();
+        GameStore.Detach(World);
         if (GameLog.Current == World.Log)
         {
             GameLog.Current = null;

@@ -55,5 +55,21 @@ public sealed class SoundManager : Component
     {
     }
 
+    public static void PlayMusicSpeedX(int SpeedX)
+    {
+    }
+
+    public static void PlayButtonSound()
+    {
+    }
+
+    public static void pauseMusic()
+    {
+    }
+
+    public static void resumeMusic()
+    {
+    }
+
     private static void LogMissing() => GameLog.Write("No SoundManager found");
 }

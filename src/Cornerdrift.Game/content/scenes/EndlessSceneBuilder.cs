@@ -1,6 +1,8 @@
 using Cornerdrift.Game.Car;
 using Cornerdrift.Game.Content.Cars;
+using Cornerdrift.Game.Content.Effects;
 using Cornerdrift.Game.Content.Track;
+using Cornerdrift.Game.Content.UI;
 using Cornerdrift.Game.Core;
 using Cornerdrift.Game.Modes;
 using Cornerdrift.Game.Track;
@@ -24,7 +26,14 @@ public static class EndlessSceneBuilder
         var hub = hubObject.AddComponent<GameManager_Endless>();
         hub.sceneType = SceneType.Endless;
         hub.cam = camera;
-        hubObject.AddComponent<ThemeManager>();
+        hub.crashEffect = SplashEffect.WaterSplash;
+        hub.Score_Pop_Up = ScorePopUpTemplate.Prefab;
+        hub.upgradeScore_Manager = hubObject.AddComponent<UpgradeScore_Manager>();
+        var theme = hubObject.AddComponent<ThemeManager>();
+        theme.c_PopupText = hubObject.AddComponent<Complement_PopupText>();
+        theme.playerParticalEffects = new GameObject?[ThemeSteps];
+        hubObject.AddComponent<MissionValueHolder>();
+        hub.gpScreenButtons = GameplayScreenBuilder.Build(world, hub);
 
         var trackObject = world.CreateObject("TrackGenerator");
         var generator = trackObject.AddComponent<TrackGenerator>();
@@ -72,6 +81,9 @@ public static class EndlessSceneBuilder
 
     public const float WaterLevel = -7f;
 
+    /// <summary>Theme steps of the endless scene: the theme step runs from 0 to one less.</summary>
+    public const int ThemeSteps = 5;
+
     private static ChaseCamera BuildCamera(World world)
     {
         var cameraObject = world.CreateObject("ChaseCamera");
@@ -90,6 +102,9 @@ public static class EndlessSceneBuilder
         body.UseGravity = false;
         var controller = carObject.AddComponent<CarController>();
         controller.carInfo = CarTemplates.DefaultCarInfo();
+        controller.Player_BlastEffect = SplashEffect.Debris;
+        controller.barrel_BlastEffect = SplashEffect.Debris;
+        controller.barricade_Explosion = SplashEffect.Debris;
         return carObject;
     }
 }
