@@ -217,14 +217,10 @@ internal sealed class Tween
                 transform!.LocalPosition = AsVector3(value);
                 break;
             case TweenProperty.PositionY:
-                var position = transform!.Position;
-                position.Y = value.X;
-                transform.Position = position;
+                transform!.Position = transform.Position with { Y = value.X };
                 break;
             case TweenProperty.LocalPositionY:
-                var local = transform!.LocalPosition;
-                local.Y = value.X;
-                transform.LocalPosition = local;
+                transform!.LocalPosition = transform.LocalPosition with { Y = value.X };
                 break;
             case TweenProperty.LocalScale:
                 transform!.LocalScale = AsVector3(value);

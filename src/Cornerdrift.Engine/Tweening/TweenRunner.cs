@@ -10,7 +10,8 @@ namespace Cornerdrift.Engine.Tweening;
 /// Starts and runs the world's tweens: moves, scales, turns, colours and plain values from their current (or a given)
 /// value to a target. The world steps them once per frame after the late steps, in the order they were started.
 /// A tween reads its start value when it begins (after any delay), runs on scaled time unless told otherwise,
-/// and ends when stopped or when the object it animates is destroyed. Tweens are pooled; running ones allocate nothing.
+/// runs on while its object is inactive, and ends when stopped or when the object it animates is destroyed.
+/// Tweens are pooled; running ones allocate nothing.
 /// </summary>
 public sealed class TweenRunner
 {

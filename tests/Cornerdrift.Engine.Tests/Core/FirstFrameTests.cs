@@ -6,7 +6,7 @@ namespace Cornerdrift.Engine.Tests.Core;
 public class FirstFrameTests
 {
     [Fact]
-    public void First_frame_steps_run_by_execution_order_then_creation_order()
+    public void First_frame_and_every_frame_steps_run_by_execution_order_then_creation_order()
     {
         var run = new WorldRunner();
         run.Probe<LateProbe>("late");
@@ -17,6 +17,7 @@ public class FirstFrameTests
         run.Step();
 
         Assert.Equal(["early.Start", "first.Start", "second.Start", "late.Start"], run.Journal.Ending(".Start"));
+        Assert.Equal(["early.Update", "first.Update", "second.Update", "late.Update"], run.Journal.Ending(".Update"));
     }
 
     [Fact]

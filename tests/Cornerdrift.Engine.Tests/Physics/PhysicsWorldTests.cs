@@ -40,10 +40,47 @@ public class PhysicsWorldTests
     }
 
     [Fact]
-    public void Volumes_without_a_body_report_nothing()
+    public void A_trigger_resized_after_it_was_added_reports_contacts_by_its_new_size()
+    {
+        var trigger = MakeTrigger("wide gate", Vector3.Zero);
+        var car = MakeMover("car", new Vector3(0, 0, 4), kinematic: true);
+        car.GetComponent<SlideAlongX>()!.Speed = 0f;
+        run.Step(4);
+        Assert.Empty(trigger.Events);
+
+        trigger.GetComponent<BoxCollider>()!.Size = new Vector3(1, 1, 10);
+        run.Step(4);
+
+        Assert.Equal(1, trigger.Count("enter car"));
+    }
+
+    [Fact]
+    public void A_sphere_trigger_grown_after_it_was_added_reaches_further()
+    {
+        var go = run.World.CreateObject("bubble");
+        var sphere = go.AddComponent<SphereCollider>();
+        sphere.IsTrigger = true;
+        var log = go.AddComponent<TriggerLog>();
+        var car = MakeMover("car", new Vector3(3, 0, 0), kinematic: true);
+        car.GetComponent<SlideAlongX>()!.Speed = 0f;
+
+        sphere.Radius = 4f;
+        run.Step(4);
+
+        Assert.Equal(1, log.Count("enter car"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Volumes_without_a_working_body_report_nothing(bool disabledBody)
     {
         var trigger = MakeTrigger("gate", Vector3.Zero);
         var box = run.World.CreateObject("box");
+        if (disabledBody)
+        {
+            box.AddComponent<Rigidbody>().Enabled = false;
+        }
         box.AddComponent<BoxCollider>();
         box.AddComponent<SlideAlongX>();
         box.Transform.Position = new Vector3(-3, 0, 0);
@@ -82,13 +119,16 @@ public class PhysicsWorldTests
         Assert.Equal(10 * -9.81f * run.World.Time.FixedDeltaTime, body.Velocity.Y, 4);
     }
 
-    [Fact]
-    public void A_body_dropped_on_a_solid_box_comes_to_rest_on_top()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(3f)]
+    [InlineData(-4f)]
+    public void A_body_dropped_on_a_solid_box_comes_to_rest_on_top(float x)
     {
         var ground = run.World.CreateObject("ground");
         ground.AddComponent<BoxCollider>().Size = new Vector3(10, 1, 10);
         var crate = run.World.CreateObject("crate");
-        crate.Transform.Position = new Vector3(0, 3, 0);
+        crate.Transform.Position = new Vector3(x, 3, 0);
         crate.AddComponent<BoxCollider>();
         var body = crate.AddComponent<Rigidbody>();
 

@@ -52,6 +52,21 @@ public class TweenRunnerTests
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    public void A_tween_without_length_lands_on_its_first_step(float duration)
+    {
+        bool completed = false;
+
+        Tweens.Move(box, Target, duration).OnComplete(() => completed = true);
+        run.Step();
+
+        Assert.True(completed);
+        Assert.Equal(Target, box.Position);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Moves_work_in_world_or_parent_space(bool local)
