@@ -9,7 +9,6 @@ using Cornerdrift.Engine.Storage;
 using Cornerdrift.Game.Core;
 using Cornerdrift.Game.Modes;
 using Cornerdrift.Game.Progress;
-using Cornerdrift.Game.Progress;
 
 namespace Cornerdrift.Game.Host;
 
@@ -34,6 +33,19 @@ public sealed class GameSession : IDisposable
         LaunchState.Reset();
         World = new World(options.Seed);
         GameLog.Current = World.Log;
+        if (options.DataDirectory is { } folder)
+        {
+            Directory.CreateDirectory(folder);
+            logFile = new LogFileSink(World.Log, Path.Combine(folder, LogFileName));
+            store = SqliteKeyValueStore.OpenInFolder(folder, World.Log.LogError);
+            World.Store = store;
+            analyticsFile = new StreamWriter(new FileStream(Path.Combine(folder, AnalyticsFileName), FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+        var analyticsSink = analyticsFile;
+        Analytics = new LocalAnalytics(World.Time, analyticsSink is null ? null : e => analyticsSink.WriteLine(FormattableString.Invariant($"{e.Status} {e.Name} {e.Score}")));
+        Haptics = new LoggedHaptics(World.Log);
+        World.Services.Register<IAnalytics>(Analytics);
+        World.Services.Register<IHaptics>(Haptics);
         GameStore.Attach(World);
         recorder.TakeBaseline(World.Store);
         GameScenes.RegisterAll(World);
@@ -42,12 +54,18 @@ public sealed class GameSession : IDisposable
             bot = AutoPlayer.Create(kind, options.Seed);
         }
         FirstScene = options.Scene ?? GameScenes.LaunchScene;
-        if (!World.Scenes.Exists(FirstScene))
+        if (World.Scenes.Exists(FirstScene))
         {
-            throw new ArgumentException($"unknown scene '{FirstScene}'");
+            World.Scenes.LoadImmediately(FirstScene);
         }
-        World.Scenes.LoadImmediately(FirstScene);
+        else
+        {
+            World.Log.LogError($"Scene '{FirstScene}' couldn't be loaded because it is not known");
+        }
     }
+
+    public LocalAnalytics Analytics { get; }
+    public LoggedHaptics Haptics { get; }
 
     public RunOptions Options { get; }
     public World World { get; }
@@ -142,6 +160,5 @@ public sealed class GameSession : IDisposable
         {
             GameLog.Current = null;
         }
-        GameStore.Detach(World);
     }
 }
