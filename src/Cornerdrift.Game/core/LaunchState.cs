@@ -33,5 +33,10 @@ public static class LaunchState
         GameStatistics.ResetForNewLaunch();
         PlayerPresfManager.ResetForNewLaunch();
         Services.SoundManager.instance = null;
+        EvnUpgradeHandler.totalCoins = -1;
+        MissionValueHolder.instance = null;
+        GameManager_Endless.perfectRizerScore = 0;
+        GameManager_Endless.isContinue = false;
+        GameOverUi.instance = null;
     }
 }

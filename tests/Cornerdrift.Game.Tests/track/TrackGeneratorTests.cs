@@ -128,7 +128,7 @@ public class TrackGeneratorTests
     public void Past_the_first_stage_corners_come_from_the_stage_table()
     {
         using var session = Sessions.Endless(bot: BotKind.Perfect);
-        Modes.UpgradeScore_Manager.stage_Index = 2;
+        Cornerdrift.Game.Modes.UpgradeScore_Manager.stage_Index = 2;
         session.StepUntil(() => CarController.totalTurns >= 10, maxFrames: 20000);
         var names = Generator().rows.Where(r => r.cornerPart is not null).Select(r => r.cornerPart!.Name).ToList();
         Assert.Contains(names, n => n != "Corner_0");
