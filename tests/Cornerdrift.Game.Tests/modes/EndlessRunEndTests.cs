@@ -59,30 +59,29 @@ public class EndlessRunEndTests
     {
         using var session = Sessions.Endless();
         session.Frames(2);
-        Car.stopFlag = 1;
-        Car.LifeHandler();
+        var car = Car;
+        car.stopFlag = 1;
+        car.LifeHandler();
         session.Frames(65);
-        Car.LifeHandler();
+        car.LifeHandler();
         session.Frames(65);
-        Car.LifeHandler();
-        double over = session.World.Time.Time;
-        session.StepUntil(() => Screen.GameOverWindow!.ActiveSelf, maxFrames: 300);
-        Assert.InRange(session.World.Time.Time - over, 1.9, 2.1);
         int overs = 0;
+        void Count() => overs++;
         GamePlayScreenButtons.OnGameOver += Count;
         try
         {
-            Car.temp_Die_Effect();
-            Car.LifeHandler();
-            session.Frames(200);
+            car.LifeHandler();
+            double over = session.World.Time.Time;
+            var window = Screen.GameOverWindow!;
+            session.StepUntil(() => window.ActiveSelf, maxFrames: 300);
+            Assert.InRange(session.World.Time.Time - over, 1.9, 2.1);
+            session.StepUntil(() => session.World.Scenes.ActiveScene == ConstantVariables.MainScene_Name, maxFrames: 300);
         }
         finally
         {
             GamePlayScreenButtons.OnGameOver -= Count;
         }
-        Assert.Equal(0, overs);
-
-        void Count() => overs++;
+        Assert.Equal(1, overs);
     }
 
     [Fact]
