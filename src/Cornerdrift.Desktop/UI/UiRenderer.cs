@@ -116,8 +116,14 @@ public sealed class UiRenderer : IDisposable
             return;
         }
         uint texture = image.Texture is null ? Rlgl.GetTextureIdDefault() : textures.Get(image.Texture);
-        var color = image.DrawColor(alpha);
-        var effects = image.Effects;
+        var paint = new Paint(cache.Mesh, null, toScreen, texture, 1f, screenHeight);
+        DrawWithEffects(image, image.DrawColor(alpha), paint);
+    }
+
+    /// <summary>Shadows and outlines first, each copy offset in the element's units, then the graphic itself.</summary>
+    private static void DrawWithEffects(Graphic graphic, EngineColor color, in Paint paint)
+    {
+        var effects = graphic.Effects;
         for (int e = 0; e < effects.Count; e++)
         {
             var effect = effects[e];
@@ -128,10 +134,10 @@ public sealed class UiRenderer : IDisposable
             var effectColor = effect.DrawColor(color);
             for (int copy = 0; copy < effect.CopyCount; copy++)
             {
-                EmitMesh(cache.Mesh, toScreen, effect.CopyOffset(copy), effectColor, texture, screenHeight);
+                paint.Draw(effect.CopyOffset(copy), effectColor);
             }
         }
-        EmitMesh(cache.Mesh, toScreen, Vector2.Zero, color, texture, screenHeight);
+        paint.Draw(Vector2.Zero, color);
     }
 
     private static void EmitMesh(UIMesh mesh, Matrix3x2 toScreen, Vector2 offset, EngineColor color, uint texture, float screenHeight)
@@ -220,26 +226,11 @@ public sealed class UiRenderer : IDisposable
             fromLayout.M31 = MathF.Round(fromLayout.M31);
             fromLayout.M32 = MathF.Round(fromLayout.M32);
         }
-        var color = text.DrawColor(item.Alpha);
-        var effects = text.Effects;
-        for (int e = 0; e < effects.Count; e++)
-        {
-            var effect = effects[e];
-            if (!effect.IsActiveAndEnabled)
-            {
-                continue;
-            }
-            var effectColor = effect.DrawColor(color);
-            for (int copy = 0; copy < effect.CopyCount; copy++)
-            {
-                var offset = effect.CopyOffset(copy) * pixels;
-                EmitGlyphs(layout, font, fromLayout, new Vector2(offset.X, -offset.Y), effectColor);
-            }
-        }
-        EmitGlyphs(layout, font, fromLayout, Vector2.Zero, color);
+        var paint = new Paint(null, layout, fromLayout, font.Texture.Id, pixels, 0f);
+        DrawWithEffects(text, text.DrawColor(item.Alpha), paint);
     }
 
-    private static void EmitGlyphs(TextLayout layout, Font font, Matrix3x2 fromLayout, Vector2 offset, EngineColor color)
+    private static void EmitGlyphs(TextLayout layout, uint texture, Matrix3x2 fromLayout, Vector2 offset, EngineColor color)
     {
         if (color.A <= 0f)
         {
@@ -251,7 +242,7 @@ public sealed class UiRenderer : IDisposable
         {
             int end = Math.Min(quads.Length, start + GlyphsPerBatch);
             Rlgl.CheckRenderBatchLimit((end - start) * 4);
-            Rlgl.SetTexture(font.Texture.Id);
+            Rlgl.SetTexture(texture);
             Rlgl.Begin(QuadsMode);
             UiColors.Set(color);
             for (int i = start; i < end; i++)
@@ -321,4 +312,21 @@ public sealed class UiRenderer : IDisposable
     private float Spacing(float scale) => fonts!.UsesTrueType ? 0f : scale;
 
     private static float PixelsPerUnit(Matrix3x2 m) => MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+
+    /// <summary>How to draw one graphic: an image's triangles or a label's glyphs, with the matrix that places them.</summary>
+    private readonly struct Paint(UIMesh? mesh, TextLayout? layout, Matrix3x2 matrix, uint texture, float pixelsPerUnit, float screenHeight)
+    {
+        public void Draw(Vector2 localOffset, EngineColor color)
+        {
+            if (mesh is not null)
+            {
+                EmitMesh(mesh, matrix, localOffset, color, texture, screenHeight);
+            }
+            else if (layout is not null)
+            {
+                // Layout pixels run downwards; the element's units run upwards.
+                EmitGlyphs(layout, texture, matrix, new Vector2(localOffset.X, -localOffset.Y) * pixelsPerUnit, color);
+            }
+        }
+    }
 }
