@@ -21,7 +21,7 @@ public abstract class Graphic : Component
     public Color Color
     {
         get => color;
-        set => SetVisual(ref color, value);
+        set => color = value;
     }
 
     /// <summary>Whether the pointer can hit this graphic.</summary>
@@ -35,7 +35,7 @@ public abstract class Graphic : Component
     /// <summary>Shadows and outlines on this element, drawn beneath it.</summary>
     public IReadOnlyList<Shadow> Effects => effects;
 
-    /// <summary>Moves when anything that changes how the graphic looks changes (colour, texture, fill, size settings).</summary>
+    /// <summary>Moves when the graphic's shape, texture, fill or text settings change (not its colour), so the renderer knows to rebuild.</summary>
     public int GeometryVersion { get; protected set; }
 
     /// <summary>Kept for the host's renderer (its cached geometry or text bytes); the engine never reads it.</summary>

@@ -340,14 +340,14 @@ public sealed class UISystem
         return target;
     }
 
-    private static GameObject? FindHandler(GameObject? start, PointerEventKind kind)
+    private GameObject? FindHandler(GameObject? start, PointerEventKind kind)
     {
         for (var t = start?.Transform; t is not null; t = t.Parent)
         {
             var components = t.GameObject.Components;
             for (int i = 0; i < components.Count; i++)
             {
-                if (components[i].IsActiveAndEnabled && Handles(components[i], kind))
+                if (components[i].IsActiveAndEnabled && Dispatch(components[i], kind, invoke: false))
                 {
                     return t.GameObject;
                 }
@@ -356,57 +356,43 @@ public sealed class UISystem
         return null;
     }
 
-    private static bool Handles(Component component, PointerEventKind kind) => kind switch
-    {
-        PointerEventKind.Down => component is IPointerDownHandler,
-        PointerEventKind.Up => component is IPointerUpHandler,
-        PointerEventKind.Click => component is IPointerClickHandler,
-        PointerEventKind.Enter => component is IPointerEnterHandler,
-        PointerEventKind.Exit => component is IPointerExitHandler,
-        PointerEventKind.BeginDrag => component is IBeginDragHandler,
-        PointerEventKind.Drag => component is IDragHandler,
-        _ => component is IEndDragHandler,
-    };
-
     /// <summary>Tells every live handler of this kind on the object.</summary>
     private void Execute(GameObject target, PointerEventKind kind)
     {
         var components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            var component = components[i];
-            if (!component.IsActiveAndEnabled)
+            if (components[i].IsActiveAndEnabled)
             {
-                continue;
-            }
-            switch (kind)
-            {
-                case PointerEventKind.Down when component is IPointerDownHandler handler:
-                    handler.OnPointerDown(pointer);
-                    break;
-                case PointerEventKind.Up when component is IPointerUpHandler handler:
-                    handler.OnPointerUp(pointer);
-                    break;
-                case PointerEventKind.Click when component is IPointerClickHandler handler:
-                    handler.OnPointerClick(pointer);
-                    break;
-                case PointerEventKind.Enter when component is IPointerEnterHandler handler:
-                    handler.OnPointerEnter(pointer);
-                    break;
-                case PointerEventKind.Exit when component is IPointerExitHandler handler:
-                    handler.OnPointerExit(pointer);
-                    break;
-                case PointerEventKind.BeginDrag when component is IBeginDragHandler handler:
-                    handler.OnBeginDrag(pointer);
-                    break;
-                case PointerEventKind.Drag when component is IDragHandler handler:
-                    handler.OnDrag(pointer);
-                    break;
-                case PointerEventKind.EndDrag when component is IEndDragHandler handler:
-                    handler.OnEndDrag(pointer);
-                    break;
+                Dispatch(components[i], kind, invoke: true);
             }
         }
+    }
+
+    /// <summary>Whether the component handles this kind of event; with <paramref name="invoke"/>, also tells it.</summary>
+    private bool Dispatch(Component component, PointerEventKind kind, bool invoke) => kind switch
+    {
+        PointerEventKind.Down => Dispatch<IPointerDownHandler>(component, invoke, static (h, e) => h.OnPointerDown(e)),
+        PointerEventKind.Up => Dispatch<IPointerUpHandler>(component, invoke, static (h, e) => h.OnPointerUp(e)),
+        PointerEventKind.Click => Dispatch<IPointerClickHandler>(component, invoke, static (h, e) => h.OnPointerClick(e)),
+        PointerEventKind.Enter => Dispatch<IPointerEnterHandler>(component, invoke, static (h, e) => h.OnPointerEnter(e)),
+        PointerEventKind.Exit => Dispatch<IPointerExitHandler>(component, invoke, static (h, e) => h.OnPointerExit(e)),
+        PointerEventKind.BeginDrag => Dispatch<IBeginDragHandler>(component, invoke, static (h, e) => h.OnBeginDrag(e)),
+        PointerEventKind.Drag => Dispatch<IDragHandler>(component, invoke, static (h, e) => h.OnDrag(e)),
+        _ => Dispatch<IEndDragHandler>(component, invoke, static (h, e) => h.OnEndDrag(e)),
+    };
+
+    private bool Dispatch<THandler>(Component component, bool invoke, Action<THandler, PointerEventData> call) where THandler : class
+    {
+        if (component is not THandler handler)
+        {
+            return false;
+        }
+        if (invoke)
+        {
+            call(handler, pointer);
+        }
+        return true;
     }
 
     private static int CompareDrawOrder(Canvas a, Canvas b)
