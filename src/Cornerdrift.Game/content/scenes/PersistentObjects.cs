@@ -1,3 +1,4 @@
+using Cornerdrift.Game.Content.Audio;
 using Cornerdrift.Game.Progress;
 using Cornerdrift.Game.Services;
 
@@ -10,9 +11,7 @@ public static class PersistentObjects
     {
         if (SoundManager.instance is null || SoundManager.instance.IsDestroyed)
         {
-            var sound = world.CreateObject("SoundManager");
-            sound.KeepAcrossSceneLoads = true;
-            sound.AddComponent<SoundManager>();
+            SoundManagerObject.Create(world);
         }
         var statistics = world.CreateObject("GameStatistics");
         statistics.AddComponent<GameStatistics>();
