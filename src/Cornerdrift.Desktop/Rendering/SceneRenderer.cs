@@ -181,6 +181,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawAll(DrawItem[] items, int count)
     {
         Material? current = null;
+        bool mirrored = false;
         for (int i = 0; i < count; i++)
         {
             ref readonly var item = ref items[i];
@@ -188,6 +189,13 @@ public sealed class SceneRenderer : IDisposable
             if (!Matrix4x4.Invert(model, out var inverse))
             {
                 continue;
+            }
+            // A mirrored placement (one negative scale) turns the winding round, so the other faces are the front.
+            bool flips = model.GetDeterminant() < 0f;
+            if (flips != mirrored)
+            {
+                mirrored = flips;
+                Rlgl.SetCullFace(mirrored ? CullFaceBack : CullFaceFront);
             }
             if (!ReferenceEquals(item.Material, current))
             {
@@ -198,6 +206,10 @@ public sealed class SceneRenderer : IDisposable
             SceneShader.Set(shader.NormalMatrix, Matrix4x4.Transpose(inverse));
             item.Mesh.Draw();
             LastDrawCount++;
+        }
+        if (mirrored)
+        {
+            Rlgl.SetCullFace(CullFaceFront);
         }
     }
 
@@ -221,7 +233,8 @@ public sealed class SceneRenderer : IDisposable
         SceneShader.Set(shader.AmbientSky, ToVector(render.AmbientSky));
         SceneShader.Set(shader.AmbientEquator, ToVector(render.AmbientEquator));
         SceneShader.Set(shader.AmbientGround, ToVector(render.AmbientGround));
-        GatherLights(render);
+        var counts = GatherLights(render);
+        SceneShader.Set(shader.LightCounts, counts);
         SceneShader.Set(shader.DirectionalDirections, directionalDirections);
         SceneShader.Set(shader.DirectionalColors, directionalColors);
         SceneShader.Set(shader.PointPositions, pointPositions);
@@ -234,7 +247,8 @@ public sealed class SceneRenderer : IDisposable
         SceneShader.Set(shader.GradeTint, ColorGrade.Tint(camera.ColorCorrection));
     }
 
-    private void GatherLights(RenderSettings render)
+    /// <summary>Fills the light arrays; returns how many of each kind are in use, for the shader's loops.</summary>
+    private Vector4 GatherLights(RenderSettings render)
     {
         Array.Clear(directionalColors);
         Array.Clear(pointColors);
@@ -260,6 +274,7 @@ public sealed class SceneRenderer : IDisposable
                 pointColors[point++] = color;
             }
         }
+        return new Vector4(directional, point, 0f, 0f);
     }
 
     private static void ClearScreen(EngineColor color)

@@ -26,6 +26,7 @@ internal sealed unsafe class SceneShader : IDisposable
         DirectionalColors = Location("directionalColors");
         PointPositions = Location("pointPositions");
         PointColors = Location("pointColors");
+        LightCounts = Location("lightCounts");
         Texture = Location("texture0");
         FogColor = Location("fogColor");
         FogRange = Location("fogRange");
@@ -49,6 +50,7 @@ internal sealed unsafe class SceneShader : IDisposable
     public int DirectionalColors { get; }
     public int PointPositions { get; }
     public int PointColors { get; }
+    public int LightCounts { get; }
     public int Texture { get; }
     public int FogColor { get; }
     public int FogRange { get; }

@@ -37,6 +37,8 @@ internal static class SceneShaderSource
         // xyz: position, w: range
         uniform vec4 pointPositions[{{MaxPointLights}}];
         uniform vec4 pointColors[{{MaxPointLights}}];
+        // x: directional lights in use, y: point lights in use; the loops stop there
+        uniform vec4 lightCounts;
 
         out vec4 fragColor;
         out vec2 fragUv;
@@ -51,11 +53,13 @@ internal static class SceneShaderSource
             vec3 light = up >= 0.0
                 ? mix(ambientEquator.rgb, ambientSky.rgb, up)
                 : mix(ambientEquator.rgb, ambientGround.rgb, -up);
-            for (int i = 0; i < {{MaxDirectionalLights}}; i++)
+            int directionalCount = int(lightCounts.x);
+            int pointCount = int(lightCounts.y);
+            for (int i = 0; i < directionalCount; i++)
             {
                 light += directionalColors[i].rgb * max(dot(n, -directionalDirections[i].xyz), 0.0);
             }
-            for (int i = 0; i < {{MaxPointLights}}; i++)
+            for (int i = 0; i < pointCount; i++)
             {
                 vec3 toLight = pointPositions[i].xyz - world.xyz;
                 float distance = max(length(toLight), 1e-4);
