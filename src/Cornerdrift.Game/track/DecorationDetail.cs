@@ -10,7 +10,7 @@ public sealed class DecorationDetail : Component
     public Mesh? farMesh;
 
     /// <summary>Distance from the camera to the nearest part of the decoration beyond which the plain mesh shows.</summary>
-    public float farDistance = 60f;
+    public float farDistance = 50f;
 
     /// <summary>How much nearer it must come again before the detailed mesh returns, so it does not flicker.</summary>
     public float hysteresis = 8f;

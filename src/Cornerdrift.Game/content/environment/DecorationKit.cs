@@ -47,8 +47,9 @@ public static class DecorationKit
         b.Box(p + new Vector3(0, 2.6f, 0), new Vector3(0.32f, 0.32f, 0.32f), EnvironmentPalette.LampGlow);
     }
     /// <summary>A palm whose trunk bends away along <paramref name="yaw"/>, with drooping fronds.</summary>
-    public static void Palm(MeshBuilder b, Vector3 foot, float height, float yaw, float lean)
+    public static void Palm(MeshBuilder b, Vector3 foot, float height, float yaw, float lean, MeshBuilder? details = null)
     {
+        details ??= b;
         var bend = new Vector3(MathF.Sin(yaw), 0, MathF.Cos(yaw));
         const int segments = 2;
         var bottom = foot;
@@ -68,9 +69,9 @@ public static class DecorationKit
             float droop = 0.3f + 0.16f * (i % 3);
             var color = i % 2 == 0 ? EnvironmentPalette.Leaf : EnvironmentPalette.LeafDark;
             var inner = Matrix4x4.CreateRotationX(droop) * Matrix4x4.CreateRotationY(angle) * At(bottom);
-            Leaf(b, inner, 0f, 3.3f, 0.55f, 0.35f, color);
+            Leaf(i % 2 == 0 ? b : details, inner, 0f, 3.3f, 0.55f, 0.35f, color);
             var outer = Matrix4x4.CreateRotationX(0.55f) * Matrix4x4.CreateTranslation(0, 0, 3.3f) * inner;
-            Leaf(b, outer, 0f, 1.6f, 0.35f, 0.05f, color, underside: false);
+            Leaf(details, outer, 0f, 1.6f, 0.35f, 0.05f, color, underside: false);
         }
     }
 
@@ -133,8 +134,9 @@ public static class DecorationKit
         }
     }
     /// <summary>A red and white lighthouse on a rocky foot, its lantern glowing.</summary>
-    public static void Lighthouse(MeshBuilder b, Vector3 foot, float height)
+    public static void Lighthouse(MeshBuilder b, Vector3 foot, float height, MeshBuilder? details = null)
     {
+        details ??= b;
         const int bands = 6;
         float band = height / bands;
         for (int i = 0; i < bands; i++)
@@ -148,11 +150,12 @@ public static class DecorationKit
         Prism(b, top, top + new Vector3(0, 0.3f, 0), 2.0f, 2.0f, 8, EnvironmentPalette.Iron, capped: true);
         Prism(b, top + new Vector3(0, 0.3f, 0), top + new Vector3(0, 1.8f, 0), 0.95f, 0.95f, 8, EnvironmentPalette.LampGlow, capped: false);
         b.Cylinder(top + new Vector3(0, 1.8f, 0), 1.25f, 0f, 1.3f, 8, EnvironmentPalette.LighthouseRed);
-        b.Box(foot + new Vector3(0, 0.9f, -1.95f), new Vector3(0.8f, 1.6f, 0.2f), EnvironmentPalette.Door);
+        details.Box(foot + new Vector3(0, 0.9f, -1.95f), new Vector3(0.8f, 1.6f, 0.2f), EnvironmentPalette.Door);
     }
     /// <summary>A cottage: walls, a pitched roof along x, a door and windows, turned by <paramref name="yaw"/>.</summary>
-    public static void House(MeshBuilder b, Vector3 foot, float width, float depth, float height, float yaw, Color wall, Color roof)
+    public static void House(MeshBuilder b, Vector3 foot, float width, float depth, float height, float yaw, Color wall, Color roof, MeshBuilder? details = null)
     {
+        details ??= b;
         var m = Turned(yaw, foot);
         b.Box(new Vector3(0, height / 2f, 0), new Vector3(width, height, depth), wall, m);
         float rise = depth * 0.45f;
@@ -164,13 +167,13 @@ public static class DecorationKit
         float gableZ = depth / 2f;
         b.Triangle(P(-width / 2f, height, gableZ), P(-width / 2f, height + rise * 0.85f, 0), P(-width / 2f, height, -gableZ), wall.Scaled(0.85f));
         b.Triangle(P(width / 2f, height, -gableZ), P(width / 2f, height + rise * 0.85f, 0), P(width / 2f, height, gableZ), wall.Scaled(0.85f));
-        b.Box(new Vector3(0, 0.8f, depth / 2f + 0.04f), new Vector3(0.8f, 1.6f, 0.1f), EnvironmentPalette.Door, m);
+        details.Box(new Vector3(0, 0.8f, depth / 2f + 0.04f), new Vector3(0.8f, 1.6f, 0.1f), EnvironmentPalette.Door, m);
         // Each window box passes through the house and shows on both long walls.
         for (int side = -1; side <= 1; side += 2)
         {
-            b.Box(new Vector3(side * width * 0.28f, height * 0.58f, 0), new Vector3(0.7f, 0.7f, depth + 0.08f), EnvironmentPalette.Window, m);
+            details.Box(new Vector3(side * width * 0.28f, height * 0.58f, 0), new Vector3(0.7f, 0.7f, depth + 0.08f), EnvironmentPalette.Window, m);
         }
-        b.Box(new Vector3(width * 0.25f, height + rise * 0.6f, -depth * 0.15f), new Vector3(0.45f, rise * 1.1f, 0.45f), EnvironmentPalette.Chimney, m);
+        details.Box(new Vector3(width * 0.25f, height + rise * 0.6f, -depth * 0.15f), new Vector3(0.45f, rise * 1.1f, 0.45f), EnvironmentPalette.Chimney, m);
     }
     /// <summary>A humped footbridge along z from <paramref name="from"/> over the water, with rails.</summary>
     public static void Bridge(MeshBuilder b, Vector3 from, float length, float rise)

@@ -140,8 +140,8 @@ public static class DecorationTemplates
         var a = isles.A;
         float s = isles.Sign;
         bool cottage = level >= 5 && level < 9;
-        PalmAt(b, r, a + new Vector3(cottage ? 2.2f : 1.4f, tops.A, 1.6f * s));
-        PalmAt(b, r, a + new Vector3(-1.9f, tops.A, (cottage ? 2.0f : 0.6f) * s));
+        PalmAt(b, m, r, a + new Vector3(cottage ? 2.2f : 1.4f, tops.A, 1.6f * s));
+        PalmAt(b, m, r, a + new Vector3(-1.9f, tops.A, (cottage ? 2.0f : 0.6f) * s));
         if (level >= 3)
         {
             Lamp(m, a + new Vector3(2.6f, tops.A, -1.6f * s), -MathF.PI / 2f);
@@ -153,7 +153,7 @@ public static class DecorationTemplates
         if (cottage)
         {
             var walls = EnvironmentPalette.HouseWalls;
-            House(b, a + new Vector3(-0.3f, tops.A, -1.0f * s), 2.6f, 2.4f, 2.2f, 0.2f * s, walls[r.Range(0, walls.Length)], EnvironmentPalette.Roofs[r.Range(0, 4)]);
+            House(b, a + new Vector3(-0.3f, tops.A, -1.0f * s), 2.6f, 2.4f, 2.2f, 0.2f * s, walls[r.Range(0, walls.Length)], EnvironmentPalette.Roofs[r.Range(0, 4)], m);
         }
         if (level >= 7)
         {
@@ -196,19 +196,19 @@ public static class DecorationTemplates
         bool lighthouse = level >= 4 && !wheel;
         if (level < 4)
         {
-            PalmAt(b, r, p + new Vector3(-1.4f, top, -1.2f));
-            PalmAt(b, r, p + new Vector3(1.8f, top, 0.9f));
+            PalmAt(b, m, r, p + new Vector3(-1.4f, top, -1.2f));
+            PalmAt(b, m, r, p + new Vector3(1.8f, top, 0.9f));
             Rock(m, p + new Vector3(2.6f, Shore - 0.2f, -2.6f), 1.8f, 0.6f, EnvironmentPalette.RockDark);
         }
         else
         {
-            PalmAt(b, r, p + new Vector3(-4.0f, top, -1.4f));
-            PalmAt(b, r, p + new Vector3(4.1f, top, -1.9f));
+            PalmAt(b, m, r, p + new Vector3(-4.0f, top, -1.4f));
+            PalmAt(b, m, r, p + new Vector3(4.1f, top, -1.9f));
         }
         if (lighthouse)
         {
             Rock(b, p + new Vector3(0.4f, top - 0.3f, -1.2f), 3.2f, 0.9f, EnvironmentPalette.Rock);
-            Lighthouse(b, p + new Vector3(0.4f, top + 0.4f, -1.2f), 12.5f);
+            Lighthouse(b, p + new Vector3(0.4f, top + 0.4f, -1.2f), 12.5f, m);
         }
         if (level >= 3)
         {
@@ -221,8 +221,8 @@ public static class DecorationTemplates
             var roofs = EnvironmentPalette.Roofs;
             int w = r.Range(0, walls.Length);
             int f = r.Range(0, roofs.Length);
-            House(b, p + new Vector3(-1.4f, top, 2.6f), 2.6f, 2.2f, 2.0f, 0.15f, walls[w], roofs[f]);
-            House(b, p + new Vector3(1.6f, top, 2.9f), 2.2f, 2.0f, 2.4f, -0.2f, walls[(w + 2) % walls.Length], roofs[(f + 1) % roofs.Length]);
+            House(b, p + new Vector3(-1.4f, top, 2.6f), 2.6f, 2.2f, 2.0f, 0.15f, walls[w], roofs[f], m);
+            House(b, p + new Vector3(1.6f, top, 2.9f), 2.2f, 2.0f, 2.4f, -0.2f, walls[(w + 2) % walls.Length], roofs[(f + 1) % roofs.Length], m);
         }
         if (level >= 6)
         {
@@ -244,7 +244,7 @@ public static class DecorationTemplates
             var rock = new Vector3(44f, 0, 30f);
             float rockTop = Island(b, rock.X, rock.Z, 3.2f, grass: false);
             Rock(b, rock + new Vector3(0, rockTop - 0.3f, 0), 3.4f, 0.5f, EnvironmentPalette.Rock);
-            Lighthouse(b, rock + new Vector3(0, rockTop + 0.4f, 0), 12.5f);
+            Lighthouse(b, rock + new Vector3(0, rockTop + 0.4f, 0), 12.5f, m);
         }
         if (level >= 9)
         {
@@ -254,8 +254,8 @@ public static class DecorationTemplates
     }
 
     /// <summary>A palm leaning toward +x, away from the rare road that passes beyond the islands.</summary>
-    private static void PalmAt(MeshBuilder b, SeededRandom r, Vector3 foot) =>
-        Palm(b, foot, r.Range(5.8f, 7.0f), r.Range(0.4f, MathF.PI - 0.4f), r.Range(0.7f, 1.4f));
+    private static void PalmAt(MeshBuilder b, MeshBuilder m, SeededRandom r, Vector3 foot) =>
+        Palm(b, foot, r.Range(5.8f, 7.0f), r.Range(0.4f, MathF.PI - 0.4f), r.Range(0.7f, 1.4f), m);
 
     private readonly record struct Isles(Vector3 A, Vector3 B, Vector3 Side, float Sign);
 

@@ -14,7 +14,6 @@ public static class EnvironmentPalette
     public static readonly Color PalmTrunkDark = Color.FromHex(0x7E5533);
     public static readonly Color Leaf = Color.FromHex(0x3FAE49);
     public static readonly Color LeafDark = Color.FromHex(0x2C8C3C);
-    public static readonly Color Coconut = Color.FromHex(0x5B3A1E);
     public static readonly Color Pine = Color.FromHex(0x1F7A4A);
     public static readonly Color PineLight = Color.FromHex(0x2E9960);
     public static readonly Color BuoyRed = Color.FromHex(0xE84545);

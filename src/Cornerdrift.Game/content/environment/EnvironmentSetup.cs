@@ -26,55 +26,45 @@ public static class EnvironmentSetup
 
         var root = world.CreateObject("Environment");
         var handler = root.AddComponent<EnvironmentHandler>();
-        var looks = ThemeLooks.All;
-        int n = looks.Length;
         handler.mainCamera = pieces.Camera;
         handler.colorCorrectionCurves = pieces.Camera.ColorCorrection;
         handler.blockMaterial = Materials.Road;
         handler.waterPlaneMaterial = pieces.WaterSurface.Material;
         handler.sunLight = pieces.Sun;
-        handler.blockTextureArray = new Texture?[n];
-        handler.colorCorrectionCurvesEnabled = new bool[n];
-        handler.colorCorrectionGrades = new ThemeGrade[n];
-        handler.flashLightEnabled = new bool[n];
-        handler.flashLightColour = new Color[n];
-        handler.cameraColor = new Color[n];
-        handler.fogColour = new Color[n];
-        handler.skyColour = new Color[n];
-        handler.equatorColour = new Color[n];
-        handler.groundColour = new Color[n];
-        handler.sunColour = new Color[n];
-        handler.sunIntensity = new float[n];
-        handler.sunAngles = new Vector3[n];
-        handler.waterPlaneColour = new Color[n];
-        handler.EnvironmentParticalEffects = new GameObject?[n];
+        handler.blockTextureArray = PerTheme<Texture?>((_, i) => EnvironmentTextures.AsphaltFor(i));
+        handler.colorCorrectionCurvesEnabled = PerTheme((look, _) => look.Grade.HasValue);
+        handler.colorCorrectionGrades = PerTheme((look, _) => look.Grade ?? ThemeGrade.Neutral);
+        handler.flashLightEnabled = PerTheme((look, _) => look.Flash.HasValue);
+        handler.flashLightColour = PerTheme((look, _) => look.Flash ?? Color.White);
+        handler.cameraColor = PerTheme((look, _) => look.Sky);
+        handler.fogColour = PerTheme((look, _) => look.Horizon);
+        handler.skyColour = PerTheme((look, _) => look.AmbientSky);
+        handler.equatorColour = PerTheme((look, _) => look.Equator);
+        handler.groundColour = PerTheme((look, _) => look.Ground);
+        handler.sunColour = PerTheme((look, _) => look.Sun);
+        handler.sunIntensity = PerTheme((look, _) => look.SunIntensity);
+        handler.sunAngles = PerTheme((look, _) => new Vector3(look.SunAngles.X, look.SunAngles.Y, 0f));
+        handler.waterPlaneColour = PerTheme((look, _) => look.Water);
 
         var camera = pieces.Camera.Transform;
         float sea = pieces.WaterSurface.Transform.Position.Y;
-        for (int i = 0; i < n; i++)
-        {
-            var look = looks[i];
-            handler.blockTextureArray[i] = EnvironmentTextures.AsphaltFor(i);
-            handler.colorCorrectionCurvesEnabled[i] = look.Grade.HasValue;
-            handler.colorCorrectionGrades[i] = look.Grade ?? ThemeGrade.Neutral;
-            handler.flashLightEnabled[i] = look.Flash.HasValue;
-            handler.flashLightColour[i] = look.Flash ?? Color.White;
-            handler.cameraColor[i] = look.Sky;
-            handler.fogColour[i] = look.Horizon;
-            handler.skyColour[i] = look.AmbientSky;
-            handler.equatorColour[i] = look.Equator;
-            handler.groundColour[i] = look.Ground;
-            handler.sunColour[i] = look.Sun;
-            handler.sunIntensity[i] = look.SunIntensity;
-            handler.sunAngles[i] = new Vector3(look.SunAngles.X, look.SunAngles.Y, 0f);
-            handler.waterPlaneColour[i] = look.Water;
-            handler.EnvironmentParticalEffects[i] = AmbientEffects.Build(world, i, root.Transform, camera, sea);
-        }
+        handler.EnvironmentParticalEffects = PerTheme<GameObject?>((_, i) => AmbientEffects.Build(world, i, root.Transform, camera, sea));
         handler.flashLight = BuildFlashingLight(world, root.Transform, pieces.Car);
         AmbientEffects.BuildHorizonHaze(world, root.Transform, camera);
         SetSeaMoving(pieces.WaterSurface, camera, sea);
         pieces.Theme.environmentHandler_ref = handler;
         return handler;
+    }
+
+    private static T[] PerTheme<T>(Func<ThemeLook, int, T> value)
+    {
+        var looks = ThemeLooks.All;
+        var values = new T[looks.Length];
+        for (int i = 0; i < looks.Length; i++)
+        {
+            values[i] = value(looks[i], i);
+        }
+        return values;
     }
 
     /// <summary>A point light riding above the car; dark until a theme turns its flicker on.</summary>
