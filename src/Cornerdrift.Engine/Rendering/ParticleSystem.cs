@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Cornerdrift.Engine.Core;
 using Cornerdrift.Engine.Mathematics;
 
@@ -25,11 +26,20 @@ public sealed class ParticleSystem : Component
     private float emissionDebt;
     private Vector3 lastEmitterPosition;
     private bool firstCycleStep;
+    private bool resyncPosition = true;
     private Vector3 direction;
     private Vector3 tangent;
     private Vector3 bitangent;
 
-    public ParticleSystem() => Direction = Vector3.UnitY;
+    private float coneAngle;
+    private float coneSin;
+    private float coneCos;
+
+    public ParticleSystem()
+    {
+        Direction = Vector3.UnitY;
+        ConeAngle = 25f;
+    }
 
     /// <summary>The mesh the renderer writes this system's quads into; made on first draw.</summary>
     internal Mesh? RenderMesh { get; set; }
@@ -100,9 +110,22 @@ public sealed class ParticleSystem : Component
     public ParticleShape Shape { get; set; } = ParticleShape.Cone;
 
     /// <summary>Degrees: the cone's half angle, or for a ring the tilt of the flight toward <see cref="Direction"/>.</summary>
-    public float ConeAngle { get; set; } = 25f;
+    public float ConeAngle
+    {
+        get => coneAngle;
+        set
+        {
+            coneAngle = value;
+            var (sin, cos) = MathF.SinCos(Math.Clamp(value, 0f, 180f) * MathUtil.Deg2Rad);
+            coneSin = sin;
+            coneCos = cos;
+        }
+    }
 
     public float ShapeRadius { get; set; }
+
+    /// <summary>Centre of the shape in the emitter's own space, so several systems can share one object.</summary>
+    public Vector3 ShapeOffset { get; set; }
 
     /// <summary>Main flight direction in the emitter's own space.</summary>
     public Vector3 Direction
@@ -150,7 +173,7 @@ public sealed class ParticleSystem : Component
         cycleTime = 0f;
         emissionDebt = 0f;
         firstCycleStep = true;
-        lastEmitterPosition = Transform.Position;
+        resyncPosition = true;
     }
 
     /// <summary>Stops emitting; live particles play out unless <paramref name="clear"/> removes them.</summary>
@@ -201,7 +224,7 @@ public sealed class ParticleSystem : Component
             Clear();
             Play();
         }
-        lastEmitterPosition = Transform.Position;
+        resyncPosition = true;
     }
 
     protected internal override void OnDisable()
@@ -227,14 +250,16 @@ public sealed class ParticleSystem : Component
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Simulate(float dt)
     {
-        var gravity = World.Physics.Gravity * GravityModifier;
+        var gravity = World.Physics.Gravity * (GravityModifier * dt);
         if (SimulationSpace == ParticleSimulationSpace.Local && gravity != Vector3.Zero)
         {
             gravity = Transform.InverseTransformDirection(gravity);
         }
         float keep = Drag > 0f ? MathF.Max(0f, 1f - Drag * dt) : 1f;
+        bool accelerates = gravity != Vector3.Zero || keep != 1f;
         for (int i = 0; i < count; i++)
         {
             ref var p = ref particles[i];
@@ -245,29 +270,36 @@ public sealed class ParticleSystem : Component
                 i--;
                 continue;
             }
-            p.Velocity = (p.Velocity + gravity * dt) * keep;
+            if (accelerates)
+            {
+                p.Velocity = (p.Velocity + gravity) * keep;
+            }
             p.Position += p.Velocity * dt;
             p.Rotation += p.AngularVelocity * dt;
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Advance(float dt)
     {
-        var emitter = Transform.Position;
-        var rotation = Transform.Rotation;
-        bool world = SimulationSpace == ParticleSimulationSpace.World;
-        var origin = world ? emitter : Vector3.Zero;
         float start = cycleTime;
         cycleTime += dt;
-        FireBursts(start, cycleTime, origin, rotation, includeStart: firstCycleStep);
-        firstCycleStep = false;
         float duration = MathF.Max(Duration, 1e-3f);
-        if (cycleTime >= duration)
+        bool cycleEnds = cycleTime >= duration;
+        if (bursts.Count > 0)
+        {
+            FireBursts(start, cycleTime, includeStart: firstCycleStep);
+            if (cycleEnds && Looping)
+            {
+                FireBursts(0f, cycleTime - duration, includeStart: true);
+            }
+        }
+        firstCycleStep = false;
+        if (cycleEnds)
         {
             if (Looping)
             {
                 cycleTime -= duration;
-                FireBursts(0f, cycleTime, origin, rotation, includeStart: true);
             }
             else
             {
@@ -277,38 +309,46 @@ public sealed class ParticleSystem : Component
         if (!EmissionEnabled)
         {
             emissionDebt = 0f;
-            lastEmitterPosition = emitter;
+            resyncPosition = true;
             return;
+        }
+        bool world = SimulationSpace == ParticleSimulationSpace.World;
+        var emitter = world ? Transform.Position : Vector3.Zero;
+        if (resyncPosition)
+        {
+            lastEmitterPosition = emitter;
+            resyncPosition = false;
         }
         float travelled = world ? Vector3.Distance(lastEmitterPosition, emitter) : 0f;
         emissionDebt += RateOverTime * dt + RateOverDistance * travelled;
         int due = (int)emissionDebt;
-        emissionDebt -= due;
-        for (int k = 0; k < due; k++)
+        if (due > 0)
         {
-            // Spread the frame's particles along the path the emitter took, each aged by the time since it passed there.
-            float along = (k + 0.5f) / due;
-            var at = world ? Vector3.Lerp(lastEmitterPosition, emitter, along) : origin;
-            Spawn(at, rotation, (1f - along) * dt);
+            emissionDebt -= due;
+            var rotation = Transform.Rotation;
+            for (int k = 0; k < due; k++)
+            {
+                // Spread the frame's particles along the path the emitter took, each aged by the time since it passed there.
+                float along = (k + 0.5f) / due;
+                Spawn(Vector3.Lerp(lastEmitterPosition, emitter, along), rotation, (1f - along) * dt);
+            }
         }
         lastEmitterPosition = emitter;
     }
 
-    private void FireBursts(float from, float to, Vector3 origin, Quaternion rotation, bool includeStart)
+    private void FireBursts(float from, float to, bool includeStart)
     {
         for (int i = 0; i < bursts.Count; i++)
         {
             var burst = bursts[i];
             if ((burst.Time > from || (includeStart && burst.Time == from)) && burst.Time <= to)
             {
-                for (int n = 0; n < burst.Count; n++)
-                {
-                    Spawn(origin, rotation, 0f);
-                }
+                Emit(burst.Count);
             }
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Spawn(Vector3 origin, Quaternion rotation, float age)
     {
         if (count == particles.Length)
@@ -321,14 +361,14 @@ public sealed class ParticleSystem : Component
         if (Shape == ParticleShape.Ring)
         {
             float around = random.Range(0f, MathF.Tau);
-            var outward = tangent * MathF.Cos(around) + bitangent * MathF.Sin(around);
-            float tilt = ConeAngle * MathUtil.Deg2Rad;
-            offset = outward * ShapeRadius;
-            heading = outward * MathF.Cos(tilt) + direction * MathF.Sin(tilt);
+            var (sin, cos) = MathF.SinCos(around);
+            var outward = tangent * cos + bitangent * sin;
+            offset = ShapeOffset + outward * ShapeRadius;
+            heading = outward * coneCos + direction * coneSin;
         }
         else
         {
-            offset = ShapeRadius > 0f ? random.InsideUnitSphere() * ShapeRadius : Vector3.Zero;
+            offset = ShapeRadius > 0f ? ShapeOffset + random.InsideUnitSphere() * ShapeRadius : ShapeOffset;
             heading = ConeDirection(random.Value, random.Value);
         }
         bool world = SimulationSpace == ParticleSimulationSpace.World;
@@ -359,10 +399,9 @@ public sealed class ParticleSystem : Component
     /// <summary>A direction spread evenly over the cap of the cone around <see cref="Direction"/>.</summary>
     private Vector3 ConeDirection(float u, float v)
     {
-        float cosMax = MathF.Cos(Math.Clamp(ConeAngle, 0f, 180f) * MathUtil.Deg2Rad);
-        float cos = 1f - u * (1f - cosMax);
+        float cos = 1f - u * (1f - coneCos);
         float sin = MathF.Sqrt(MathF.Max(0f, 1f - cos * cos));
-        float around = v * MathF.Tau;
-        return direction * cos + (tangent * MathF.Cos(around) + bitangent * MathF.Sin(around)) * sin;
+        var (aroundSin, aroundCos) = MathF.SinCos(v * MathF.Tau);
+        return direction * cos + (tangent * aroundCos + bitangent * aroundSin) * sin;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Cornerdrift.Engine.Core;
 using Cornerdrift.Engine.Mathematics;
 using Cornerdrift.Engine.Rendering;
@@ -19,6 +20,9 @@ internal sealed class PaintSplatLayer : Component
     private const int Droplets = 3;
     private const int VerticesPerSplat = BlobSides + 1 + Droplets * 4;
     private const int IndicesPerSplat = BlobSides * 3 + Droplets * 6;
+
+    /// <summary>The blob's rim directions before each splat's own turn.</summary>
+    private static readonly Vector2[] Rim = MakeRim();
 
     private readonly Batch[] batches = new Batch[Batches];
     private Batch? filling;
@@ -114,6 +118,7 @@ internal sealed class PaintSplatLayer : Component
         return oldest;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void WriteSplat(Batch batch, Vector3 position, Color color, float radius)
     {
         var random = World.EffectsRandom;
@@ -126,15 +131,17 @@ internal sealed class PaintSplatLayer : Component
         int n = batch.Splats * IndicesPerSplat;
         var center = position + new Vector3(0f, Lift, 0f);
         float size = radius * random.Range(0.75f, 1.25f);
-        float turn = random.Range(0f, MathF.Tau);
+        var (turnSin, turnCos) = MathF.SinCos(random.Range(0f, MathF.Tau));
         var shade = color.Scaled(random.Range(0.85f, 1.05f));
 
         vertices[v0] = center;
         for (int s = 0; s < BlobSides; s++)
         {
-            float angle = turn + MathF.Tau * s / BlobSides;
+            var rim = Rim[s];
             float reach = size * random.Range(0.7f, 1.15f);
-            vertices[v0 + 1 + s] = center + new Vector3(MathF.Sin(angle) * reach, 0f, MathF.Cos(angle) * reach);
+            float x = rim.X * turnCos - rim.Y * turnSin;
+            float z = rim.X * turnSin + rim.Y * turnCos;
+            vertices[v0 + 1 + s] = center + new Vector3(x * reach, 0f, z * reach);
             // Clockwise seen from above: centre, then each rim point and the one after it around the turn.
             indices[n++] = (ushort)v0;
             indices[n++] = (ushort)(v0 + 1 + s);
@@ -143,10 +150,10 @@ internal sealed class PaintSplatLayer : Component
         int v = v0 + BlobSides + 1;
         for (int d = 0; d < Droplets; d++)
         {
-            float angle = random.Range(0f, MathF.Tau);
+            var (sin, cos) = MathF.SinCos(random.Range(0f, MathF.Tau));
             float away = size * random.Range(1.3f, 2f);
             float drop = size * random.Range(0.12f, 0.25f);
-            var at = center + new Vector3(MathF.Sin(angle) * away, 0f, MathF.Cos(angle) * away);
+            var at = center + new Vector3(sin * away, 0f, cos * away);
             vertices[v] = at + new Vector3(0f, 0f, drop);
             vertices[v + 1] = at + new Vector3(drop, 0f, 0f);
             vertices[v + 2] = at + new Vector3(0f, 0f, -drop);
@@ -166,6 +173,18 @@ internal sealed class PaintSplatLayer : Component
         }
         batch.Splats++;
         mesh.SetCounts(batch.Splats * VerticesPerSplat, batch.Splats * IndicesPerSplat);
+    }
+
+    /// <summary>Unit directions around the rim, clockwise seen from above: x = sin, y = cos of the angle from +z.</summary>
+    private static Vector2[] MakeRim()
+    {
+        var rim = new Vector2[BlobSides];
+        for (int s = 0; s < BlobSides; s++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * s / BlobSides);
+            rim[s] = new Vector2(sin, cos);
+        }
+        return rim;
     }
 
     private sealed class Batch(Mesh mesh, Material material)

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Cornerdrift.Game.Car;
 
 /// <summary>
@@ -72,7 +75,8 @@ public sealed class Skidmark : Component
             return;
         }
         double now = World.Time.Time;
-        var p = Transform.Position;
+        ref readonly var toWorld = ref Transform.WorldMatrix;
+        var p = toWorld.Translation;
         while (sections.Count > 0 && now > sections[^1].time + duration)
         {
             sections.RemoveAt(sections.Count - 1);
@@ -90,23 +94,27 @@ public sealed class Skidmark : Component
             mesh.Clear();
             return;
         }
-        Rebuild(now);
+        Rebuild(toWorld, now);
     }
 
-    private void Rebuild(double now)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Rebuild(in Matrix4x4 toWorld, double now)
     {
-        Matrix4x4.Invert(Transform.WorldMatrix, out var toLocal);
+        Matrix4x4.Invert(toWorld, out var toLocal);
         var up = Vector3.TransformNormal(Vector3.UnitY, toLocal);
         up = up.LengthSquared() > 1e-12f ? Vector3.Normalize(up) : Vector3.UnitY;
         var vertices = mesh.Vertices;
         var normals = mesh.Normals;
         var uvs = mesh.Uvs;
         var colors = mesh.Colors;
-        int n = sections.Count;
-        for (int i = 0; i < n; i++)
+        var start = ToVector(startColor);
+        var change = ToVector(endColor) - start;
+        double perSecond = 1.0 / duration;
+        var span = CollectionsMarshal.AsSpan(sections);
+        for (int i = 0; i < span.Length; i++)
         {
-            var section = sections[i];
-            float u = i == 0 ? 0f : MathUtil.Clamp01((float)((now - section.time) / duration));
+            ref readonly var section = ref span[i];
+            float u = i == 0 ? 0f : MathUtil.Clamp01((float)((now - section.time) * perSecond));
             int v = i * 2;
             vertices[v] = Vector3.Transform(section.point, toLocal);
             vertices[v + 1] = Vector3.Transform(section.point + section.upDir * width, toLocal);
@@ -114,10 +122,13 @@ public sealed class Skidmark : Component
             normals[v + 1] = up;
             uvs[v] = new Vector2(u, 0f);
             uvs[v + 1] = new Vector2(u, 1f);
-            var color = Color.Lerp(startColor, endColor, u);
+            var c = start + change * u;
+            var color = new Color(c.X, c.Y, c.Z, c.W);
             colors[v] = color;
             colors[v + 1] = color;
         }
-        mesh.SetCounts(n * 2, (n - 1) * 6);
+        mesh.SetCounts(span.Length * 2, (span.Length - 1) * 6);
     }
+
+    private static Vector4 ToVector(Color color) => new(color.R, color.G, color.B, color.A);
 }

@@ -61,6 +61,24 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void Systems_sharing_an_object_emit_from_their_own_offsets_turned_with_it()
+    {
+        var run = new WorldRunner();
+        var left = Emitter(run, s => { s.RateOverTime = 0f; s.ShapeOffset = new Vector3(-1f, 0f, 0f); });
+        var right = left.GameObject.AddComponent<ParticleSystem>();
+        right.RateOverTime = 0f;
+        right.StartSpeed = 0f;
+        right.ShapeOffset = new Vector3(1f, 0f, 0f);
+        left.Transform.SetPositionAndRotation(new Vector3(0f, 0f, 5f), MathUtil.Euler(0f, 90f, 0f));
+        run.Step(1);
+        left.Emit(1);
+        right.Emit(1);
+        var turn = left.Transform.Rotation;
+        Approx.Equal(new Vector3(0f, 0f, 5f) + Vector3.Transform(new Vector3(-1f, 0f, 0f), turn), left.Particles[0].Position);
+        Approx.Equal(new Vector3(0f, 0f, 5f) + Vector3.Transform(new Vector3(1f, 0f, 0f), turn), right.Particles[0].Position);
+    }
+
+    [Fact]
     public void A_moving_emitter_spreads_its_particles_along_its_path_by_distance()
     {
         var run = new WorldRunner();

@@ -36,7 +36,7 @@ public static class CarEffects
 
         // The selectable model and the trail set it brings, copied to where the set rides.
         var model = new GameObject(body.World, "Model", body.Transform);
-        var anchor = new GameObject(body.World, "TrailAnchor", model.Transform);
+        var anchor = new GameObject(body.World, "TrailAnchor", body.Transform);
         anchor.Transform.LocalPosition = new Vector3(0f, 0.45f, tail);
         var trails = model.AddComponent<Tail_Particals_Instantiation>();
         trails.ParticalPrefab = ThemeTrails.Set;

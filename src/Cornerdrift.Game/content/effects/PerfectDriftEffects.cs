@@ -9,7 +9,7 @@ public static class PerfectDriftEffects
     /// <summary>Adds the splash under <paramref name="body"/> and returns its transform.</summary>
     public static Transform AddSplash(GameObject body)
     {
-        var splash = Emitters.Add(body, "PerfectSplash", new Vector3(0f, 0.6f, 0f), EffectMaterials.Crisp, 96);
+        var splash = Emitters.AddChild(body, "PerfectSplash", new Vector3(0f, 0.6f, 0f), EffectMaterials.Crisp, 96);
         OneShot(splash);
         splash.AddBurst(0f, 56);
         splash.AddBurst(0.12f, 24);
@@ -31,7 +31,7 @@ public static class PerfectDriftEffects
     /// <summary>Adds the ripple under <paramref name="body"/> and returns its transform.</summary>
     public static Transform AddRipple(GameObject body)
     {
-        var ripple = Emitters.Add(body, "Ripple", new Vector3(0f, 0.12f, 0f), EffectMaterials.Soft, 128);
+        var ripple = Emitters.AddChild(body, "Ripple", new Vector3(0f, 0.12f, 0f), EffectMaterials.Soft, 128);
         OneShot(ripple);
         ripple.AddBurst(0f, 48);
         ripple.AddBurst(0.18f, 48);

@@ -8,16 +8,16 @@ public static class TyreSmoke
     private static void Build(GameObject root)
     {
         var smoke = root.AddComponent<ParticleSystem>();
-        smoke.MaxParticles = 192;
+        smoke.MaxParticles = 128;
         smoke.Material = EffectMaterials.Soft;
-        smoke.RateOverTime = 90f;
-        smoke.RateOverDistance = 2f;
-        smoke.StartLifetime = new FloatRange(0.7f, 1.1f);
+        smoke.RateOverTime = 45f;
+        smoke.RateOverDistance = 1.2f;
+        smoke.StartLifetime = new FloatRange(0.7f, 1f);
         smoke.StartSpeed = new FloatRange(0.4f, 1.4f);
-        smoke.StartSize = new FloatRange(0.7f, 1.1f);
+        smoke.StartSize = new FloatRange(0.9f, 1.3f);
         smoke.StartRotation = new FloatRange(0f, 360f);
         smoke.AngularVelocity = new FloatRange(-40f, 40f);
-        smoke.EndSizeMultiplier = 2.8f;
+        smoke.EndSizeMultiplier = 2.6f;
         smoke.ConeAngle = 45f;
         smoke.ShapeRadius = 0.15f;
         smoke.GravityModifier = -0.04f;
