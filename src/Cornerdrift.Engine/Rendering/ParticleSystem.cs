@@ -260,6 +260,7 @@ public sealed class ParticleSystem : Component
         }
         float keep = Drag > 0f ? MathF.Max(0f, 1f - Drag * dt) : 1f;
         bool accelerates = gravity != Vector3.Zero || keep != 1f;
+        bool spins = AngularVelocity != default;
         for (int i = 0; i < count; i++)
         {
             ref var p = ref particles[i];
@@ -275,7 +276,10 @@ public sealed class ParticleSystem : Component
                 p.Velocity = (p.Velocity + gravity) * keep;
             }
             p.Position += p.Velocity * dt;
-            p.Rotation += p.AngularVelocity * dt;
+            if (spins)
+            {
+                p.Rotation += p.AngularVelocity * dt;
+            }
         }
     }
 

@@ -29,6 +29,8 @@ public sealed class Skidmark : Component
     private Mesh mesh = null!;
     private MeshRenderer? renderer;
     private Material? ribbonMaterial;
+    private Vector3 normalsUp;
+    private int normalsWritten;
 
     /// <summary>How the ribbon is drawn; its vertex colours carry the fade.</summary>
     public Material? material
@@ -118,14 +120,19 @@ public sealed class Skidmark : Component
             int v = i * 2;
             vertices[v] = Vector3.Transform(section.point, toLocal);
             vertices[v + 1] = Vector3.Transform(section.point + section.upDir * width, toLocal);
-            normals[v] = up;
-            normals[v + 1] = up;
             uvs[v] = new Vector2(u, 0f);
             uvs[v + 1] = new Vector2(u, 1f);
             var c = start + change * u;
             var color = new Color(c.X, c.Y, c.Z, c.W);
             colors[v] = color;
             colors[v + 1] = color;
+        }
+        // The car only turns about up, so the normals rarely need writing again.
+        if (up != normalsUp || span.Length > normalsWritten)
+        {
+            Array.Fill(normals, up, 0, span.Length * 2);
+            normalsUp = up;
+            normalsWritten = span.Length;
         }
         mesh.SetCounts(span.Length * 2, (span.Length - 1) * 6);
     }

@@ -117,7 +117,7 @@ public static class ThemeTrails
         foreach (uint color in (ReadOnlySpan<uint>)[0xFFD700, 0x00E5FF, 0xFF4FD8])
         {
             var confetti = Emitters.Add(effect, Vector3.Zero, EffectMaterials.Flat, 64);
-            Trail(confetti, perUnit: 0.9f, life: new FloatRange(0.7f, 1.05f), speed: new FloatRange(3f, 6.5f), size: new FloatRange(0.16f, 0.26f));
+            Trail(confetti, perUnit: 0.9f, life: new FloatRange(0.6f, 0.9f), speed: new FloatRange(3f, 6.5f), size: new FloatRange(0.16f, 0.26f));
             confetti.Direction = new Vector3(0f, 1f, -0.6f);
             confetti.ConeAngle = 70f;
             confetti.GravityModifier = 0.55f;
