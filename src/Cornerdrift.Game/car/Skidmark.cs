@@ -102,7 +102,11 @@ public sealed class Skidmark : Component
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Rebuild(in Matrix4x4 toWorld, double now)
     {
-        Matrix4x4.Invert(toWorld, out var toLocal);
+        if (!InvertAffine(toWorld, out var toLocal))
+        {
+            mesh.Clear();
+            return;
+        }
         var up = Vector3.TransformNormal(Vector3.UnitY, toLocal);
         up = up.LengthSquared() > 1e-12f ? Vector3.Normalize(up) : Vector3.UnitY;
         var vertices = mesh.Vertices;
@@ -135,6 +139,34 @@ public sealed class Skidmark : Component
             normalsWritten = span.Length;
         }
         mesh.SetCounts(span.Length * 2, (span.Length - 1) * 6);
+    }
+
+    /// <summary>
+    /// The inverse of a placement matrix (rotation and scale, then translation), worked out by cofactors: on these
+    /// machines the general 4×4 inverse costs several times as much.
+    /// </summary>
+    private static bool InvertAffine(in Matrix4x4 m, out Matrix4x4 inverse)
+    {
+        float c11 = m.M22 * m.M33 - m.M23 * m.M32;
+        float c12 = m.M23 * m.M31 - m.M21 * m.M33;
+        float c13 = m.M21 * m.M32 - m.M22 * m.M31;
+        float det = m.M11 * c11 + m.M12 * c12 + m.M13 * c13;
+        if (MathF.Abs(det) < 1e-12f)
+        {
+            inverse = default;
+            return false;
+        }
+        float k = 1f / det;
+        var r = new Matrix4x4(
+            c11 * k, (m.M13 * m.M32 - m.M12 * m.M33) * k, (m.M12 * m.M23 - m.M13 * m.M22) * k, 0f,
+            c12 * k, (m.M11 * m.M33 - m.M13 * m.M31) * k, (m.M13 * m.M21 - m.M11 * m.M23) * k, 0f,
+            c13 * k, (m.M12 * m.M31 - m.M11 * m.M32) * k, (m.M11 * m.M22 - m.M12 * m.M21) * k, 0f,
+            0f, 0f, 0f, 1f);
+        r.M41 = -(m.M41 * r.M11 + m.M42 * r.M21 + m.M43 * r.M31);
+        r.M42 = -(m.M41 * r.M12 + m.M42 * r.M22 + m.M43 * r.M32);
+        r.M43 = -(m.M41 * r.M13 + m.M42 * r.M23 + m.M43 * r.M33);
+        inverse = r;
+        return true;
     }
 
     private static Vector4 ToVector(Color color) => new(color.R, color.G, color.B, color.A);

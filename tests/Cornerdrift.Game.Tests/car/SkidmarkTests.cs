@@ -72,20 +72,22 @@ public class SkidmarkTests
     }
 
     [Fact]
-    public void The_ribbon_stays_on_the_road_where_it_was_laid_while_the_emitter_drives_on()
+    public void The_ribbon_stays_on_the_road_where_it_was_laid_while_the_emitter_drives_and_turns()
     {
         var road = new Road();
         road.Skid.emit = true;
         road.Skid.width = 0.5f;
         road.Drive(4);
         road.Skid.emit = false;
+        road.Skid.Transform.Rotation = MathUtil.Euler(0f, 37f, 0f);
+        road.Skid.Transform.LocalScale = new Vector3(2f, 1f, 0.5f);
         road.Drive(10);
         var mesh = road.Skid.Ribbon;
         var toWorld = road.Skid.Transform.WorldMatrix;
         var sections = road.Skid.sections;
         for (int i = 0; i < sections.Count; i++)
         {
-            Assert.Equal(sections[i].point.Z, Vector3.Transform(mesh.Vertices[2 * i], toWorld).Z, 1e-3f);
+            Assert.True(Vector3.Distance(sections[i].point, Vector3.Transform(mesh.Vertices[2 * i], toWorld)) < 1e-3f);
             var across = Vector3.Transform(mesh.Vertices[2 * i + 1], toWorld) - Vector3.Transform(mesh.Vertices[2 * i], toWorld);
             Assert.Equal(0.5f, across.Length(), 1e-3f);
         }
