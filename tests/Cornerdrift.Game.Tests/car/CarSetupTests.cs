@@ -3,23 +3,12 @@ using Cornerdrift.Engine.Scenes;
 using Cornerdrift.Game.Car;
 using Cornerdrift.Game.Core;
 using Cornerdrift.Game.Modes;
-using Cornerdrift.Game.Progress;
-using Cornerdrift.Game.UI;
 
 namespace Cornerdrift.Game.Tests.Car;
 
 public class CarSetupTests
 {
     private static CarController Car => CarController.instance!;
-
-    /// <summary>A player past the beginners' rules, so lifting the finger turns the car.</summary>
-    private static void MakeExperienced()
-    {
-        UpgradeScore_Manager.stage_Index = 3;
-        MainScreen.isHelpShowOnce = true;
-        GameStatistics.endlessHighestScore = 100;
-        GameStatistics.Complete_X_Challenge = 1;
-    }
 
     [Theory]
     [InlineData(Drivetrain.RearWheel, new[] { "RRWheel", "RLWheel" })]
@@ -57,7 +46,8 @@ public class CarSetupTests
     public void A_drift_lays_two_ribbons_in_white_smoke_and_straightening_up_stops_both()
     {
         using var session = Sessions.Endless();
-        MakeExperienced();
+        // Past the lesson, so lifting the finger turns the car.
+        TapHelper.holdFlag = -2;
         session.Frames(5);
         session.Frames(30, held: true);
         Assert.Equal(CarState.Drifting, Car.state);

@@ -37,102 +37,79 @@ public static class ThemeTrails
     /// <summary>Step 0: thin pale streaks peeling off round the tail, the air the car cuts.</summary>
     private static void Slipstream(GameObject effect)
     {
-        var streaks = Emitters.Add(effect, new Vector3(0f, 0.2f, 0f), EffectMaterials.Crisp, 64);
-        Trail(streaks, perUnit: 1.4f, life: new FloatRange(0.3f, 0.45f), speed: new FloatRange(0.5f, 1.5f), size: new FloatRange(0.1f, 0.14f));
+        var streaks = Trail(effect, EffectMaterials.Crisp, 64, 1.4f, new(0.3f, 0.45f), new(0.5f, 1.5f), new(0.1f, 0.14f), Color.FromHex(0xF4FAFF, 0.75f), Color.FromHex(0xCFE8FF));
+        streaks.ShapeOffset = new Vector3(0f, 0.2f, 0f);
         streaks.Shape = ParticleShape.Ring;
         streaks.Direction = -Vector3.UnitZ;
         streaks.ShapeRadius = 0.5f;
         streaks.ConeAngle = 80f;
         Streak(streaks, 0.35f);
-        Emitters.FadeOut(streaks, Color.FromHex(0xCFE8FF));
-        streaks.StartColor = Color.FromHex(0xF4FAFF, 0.75f);
     }
 
-    /// <summary>Step 1: cyan sparks skipping off the road.</summary>
+    /// <summary>Step 1: cyan sparks skipping off the road over a soft glow.</summary>
     private static void AquaSparks(GameObject effect)
     {
-        var sparks = Emitters.Add(effect, Vector3.Zero, EffectMaterials.Crisp, 96);
-        Trail(sparks, perUnit: 1.5f, life: new FloatRange(0.4f, 0.7f), speed: new FloatRange(2f, 4.5f), size: new FloatRange(0.14f, 0.22f));
+        var sparks = Trail(effect, EffectMaterials.Crisp, 96, 1.5f, new(0.4f, 0.7f), new(2f, 4.5f), new(0.14f, 0.22f), Color.FromHex(0x3CF0FF), Color.FromHex(0x1E90FF));
         sparks.ConeAngle = 40f;
         sparks.GravityModifier = 0.7f;
         Streak(sparks, 0.06f);
-        sparks.StartColor = Color.FromHex(0x3CF0FF);
-        Emitters.FadeOut(sparks, Color.FromHex(0x1E90FF));
-        var glow = Emitters.Add(effect, Vector3.Zero, EffectMaterials.Soft, 48);
-        Trail(glow, perUnit: 0.8f, life: new FloatRange(0.35f, 0.5f), speed: new FloatRange(0.2f, 0.6f), size: new FloatRange(0.45f, 0.6f));
-        glow.StartColor = Color.FromHex(0x6FF7FF, 0.6f);
-        glow.EndSizeMultiplier = 0.3f;
-        Emitters.FadeOut(glow, Color.FromHex(0x2A9DF4));
+        Trail(effect, EffectMaterials.Soft, 48, 0.8f, new(0.35f, 0.5f), new(0.2f, 0.6f), new(0.45f, 0.6f), Color.FromHex(0x6FF7FF, 0.6f), Color.FromHex(0x2A9DF4))
+            .EndSizeMultiplier = 0.3f;
     }
 
     /// <summary>Step 2: a magenta comet tail of glowing puffs with white glints.</summary>
     private static void NeonComet(GameObject effect)
     {
-        var tail = Emitters.Add(effect, Vector3.Zero, EffectMaterials.Soft, 128);
-        Trail(tail, perUnit: 2.2f, life: new FloatRange(0.5f, 0.8f), speed: new FloatRange(0.3f, 0.9f), size: new FloatRange(0.7f, 1.05f));
+        var tail = Trail(effect, EffectMaterials.Soft, 128, 2.2f, new(0.5f, 0.8f), new(0.3f, 0.9f), new(0.7f, 1.05f), Color.FromHex(0xFF3CAC, 0.85f), Color.FromHex(0x7B2FFF));
         tail.ShapeRadius = 0.2f;
         tail.EndSizeMultiplier = 0.2f;
-        tail.StartColor = Color.FromHex(0xFF3CAC, 0.85f);
-        Emitters.FadeOut(tail, Color.FromHex(0x7B2FFF));
-        var glints = Emitters.Add(effect, Vector3.Zero, EffectMaterials.Crisp, 64);
-        Trail(glints, perUnit: 1f, life: new FloatRange(0.4f, 0.7f), speed: new FloatRange(1f, 2.5f), size: new FloatRange(0.12f, 0.2f));
+        var glints = Trail(effect, EffectMaterials.Crisp, 64, 1f, new(0.4f, 0.7f), new(1f, 2.5f), new(0.12f, 0.2f), Color.White, Color.FromHex(0xFFB3E6));
         glints.ConeAngle = 60f;
         glints.ShapeRadius = 0.35f;
-        glints.StartColor = Color.White;
-        Emitters.FadeOut(glints, Color.FromHex(0xFFB3E6));
     }
 
     /// <summary>Step 3: flames licking up behind the car and a spray of embers.</summary>
     private static void Blaze(GameObject effect)
     {
-        var flames = Emitters.Add(effect, Vector3.Zero, EffectMaterials.Soft, 128);
-        Trail(flames, perUnit: 3f, life: new FloatRange(0.4f, 0.65f), speed: new FloatRange(0.5f, 1.5f), size: new FloatRange(0.8f, 1.25f));
+        var flames = Trail(effect, EffectMaterials.Soft, 128, 3f, new(0.4f, 0.65f), new(0.5f, 1.5f), new(0.8f, 1.25f), Color.FromHex(0xFFE066, 0.9f), Color.FromHex(0xFF3D00));
         flames.ShapeRadius = 0.3f;
         flames.ConeAngle = 35f;
         flames.GravityModifier = -0.45f;
         flames.EndSizeMultiplier = 1.6f;
         flames.FadeInFraction = 0.1f;
-        flames.StartColor = Color.FromHex(0xFFE066, 0.9f);
-        flames.ColorOverLifetimeStart = Color.White;
-        flames.ColorOverLifetimeEnd = Color.FromHex(0xFF3D00, 0f);
-        var embers = Emitters.Add(effect, Vector3.Zero, EffectMaterials.Crisp, 96);
-        Trail(embers, perUnit: 1.5f, life: new FloatRange(0.5f, 0.9f), speed: new FloatRange(3f, 6f), size: new FloatRange(0.1f, 0.18f));
+        var embers = Trail(effect, EffectMaterials.Crisp, 96, 1.5f, new(0.5f, 0.9f), new(3f, 6f), new(0.1f, 0.18f), Color.FromHex(0xFFD27A), Color.FromHex(0xFF5A1F));
         embers.Direction = new Vector3(0f, 1f, -0.8f);
         embers.ConeAngle = 50f;
         embers.GravityModifier = 0.9f;
         Streak(embers, 0.05f);
-        embers.StartColor = Color.FromHex(0xFFD27A);
-        Emitters.FadeOut(embers, Color.FromHex(0xFF5A1F));
     }
 
     /// <summary>Step 4: a violet storm trail with bursts of gold, cyan and pink confetti.</summary>
     private static void Storm(GameObject effect)
     {
-        var core = Emitters.Add(effect, Vector3.Zero, EffectMaterials.Soft, 128);
-        Trail(core, perUnit: 2.6f, life: new FloatRange(0.55f, 0.85f), speed: new FloatRange(0.4f, 1.2f), size: new FloatRange(1f, 1.45f));
+        var core = Trail(effect, EffectMaterials.Soft, 128, 2.6f, new(0.55f, 0.85f), new(0.4f, 1.2f), new(1f, 1.45f), Color.FromHex(0xA34DFF, 0.85f), Color.FromHex(0x3D5AFE));
         core.ShapeRadius = 0.3f;
         core.EndSizeMultiplier = 0.25f;
-        core.StartColor = Color.FromHex(0xA34DFF, 0.85f);
-        Emitters.FadeOut(core, Color.FromHex(0x3D5AFE));
         foreach (uint color in (ReadOnlySpan<uint>)[0xFFD700, 0x00E5FF, 0xFF4FD8])
         {
-            var confetti = Emitters.Add(effect, Vector3.Zero, EffectMaterials.Flat, 64);
-            Trail(confetti, perUnit: 0.9f, life: new FloatRange(0.6f, 0.9f), speed: new FloatRange(3f, 6.5f), size: new FloatRange(0.16f, 0.26f));
+            var confetti = Trail(effect, EffectMaterials.Flat, 64, 0.9f, new(0.6f, 0.9f), new(3f, 6.5f), new(0.16f, 0.26f), Color.FromHex(color), Color.White);
+            confetti.ColorOverLifetimeEnd = Color.White.WithAlpha(0.2f);
             confetti.Direction = new Vector3(0f, 1f, -0.6f);
             confetti.ConeAngle = 70f;
             confetti.GravityModifier = 0.55f;
             confetti.Drag = 0.6f;
             confetti.StartRotation = new FloatRange(0f, 360f);
             confetti.AngularVelocity = new FloatRange(-540f, 540f);
-            confetti.StartColor = Color.FromHex(color);
-            confetti.ColorOverLifetimeStart = Color.White;
-            confetti.ColorOverLifetimeEnd = Color.White.WithAlpha(0.2f);
         }
     }
 
-    /// <summary>A steady trail: particles spaced by distance, thrown backward.</summary>
-    private static void Trail(ParticleSystem system, float perUnit, FloatRange life, FloatRange speed, FloatRange size)
+    /// <summary>
+    /// A steady trail on the step's object: particles spaced by distance (<paramref name="perUnit"/> a world unit),
+    /// thrown backward, fading from <paramref name="color"/> toward <paramref name="fadeTo"/> as they die.
+    /// </summary>
+    private static ParticleSystem Trail(GameObject effect, Material material, int max, float perUnit, FloatRange life, FloatRange speed, FloatRange size, Color color, Color fadeTo)
     {
+        var system = Emitters.Add(effect, Vector3.Zero, material, max);
         system.RateOverTime = 0f;
         system.RateOverDistance = perUnit;
         system.StartLifetime = life;
@@ -140,6 +117,9 @@ public static class ThemeTrails
         system.StartSize = size;
         system.Direction = Backward;
         system.ConeAngle = 20f;
+        system.StartColor = color;
+        Emitters.FadeOut(system, fadeTo);
+        return system;
     }
 
     private static void Streak(ParticleSystem system, float lengthScale)
