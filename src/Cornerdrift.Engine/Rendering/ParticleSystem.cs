@@ -30,7 +30,6 @@ public sealed class ParticleSystem : Component
     private Vector3 direction;
     private Vector3 tangent;
     private Vector3 bitangent;
-
     private float coneAngle;
     private float coneSin;
     private float coneCos;
@@ -159,12 +158,7 @@ public sealed class ParticleSystem : Component
     /// <summary>The live particles, in the system's simulation space.</summary>
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
 
-    /// <summary>Seconds into the current emission cycle.</summary>
-    public float CycleTime => cycleTime;
-
     public void AddBurst(float time, int particleCount) => bursts.Add(new ParticleBurst(time, particleCount));
-
-    public void ClearBursts() => bursts.Clear();
 
     /// <summary>Starts emitting from the beginning of a cycle; bursts at time 0 go off in the next frame step.</summary>
     public void Play()

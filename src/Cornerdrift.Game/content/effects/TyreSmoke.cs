@@ -14,10 +14,10 @@ public static class TyreSmoke
         smoke.RateOverDistance = 1.2f;
         smoke.StartLifetime = new FloatRange(0.7f, 1f);
         smoke.StartSpeed = new FloatRange(0.4f, 1.4f);
-        smoke.StartSize = new FloatRange(0.9f, 1.3f);
+        smoke.StartSize = new FloatRange(0.8f, 1.1f);
         smoke.StartRotation = new FloatRange(0f, 360f);
         smoke.AngularVelocity = new FloatRange(-40f, 40f);
-        smoke.EndSizeMultiplier = 2.6f;
+        smoke.EndSizeMultiplier = 2.1f;
         smoke.ConeAngle = 45f;
         smoke.ShapeRadius = 0.15f;
         smoke.GravityModifier = -0.04f;
