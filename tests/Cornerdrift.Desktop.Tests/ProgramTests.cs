@@ -13,6 +13,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--nonsense")]
     [InlineData("--frames", "x")]
     [InlineData("--headless")]
+    [InlineData("--scene", "No_Such_Scene", "--headless", "--frames", "1")]
     public void Bad_arguments_print_one_line_and_exit_with_code_2(params string[] args)
     {
         var (code, output, errors) = Run(args);
