@@ -57,6 +57,24 @@ public sealed class ProgramTests : IDisposable
         Assert.Matches(@"frame_ms median=\d+\.\d\d p99=\d+\.\d\d frames=19", errors);
     }
 
+    [Fact]
+    public void Without_a_display_a_windowed_run_says_so_and_fails_instead_of_crashing()
+    {
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+        try
+        {
+            var (code, _, errors) = Run(["--frames", "1", "--data-dir", folder]);
+
+            Assert.Equal(ExitCodes.Failure, code);
+            Assert.Contains("DISPLAY is not set", errors);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+        }
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private static (int Code, string Output, string Errors) Run(string[] args)

@@ -39,7 +39,7 @@ public sealed class SceneRenderer : IDisposable
     {
         shader = SceneShader.Load();
         shader.Use();
-        SceneShader.SetSampler(shader.Texture, 0);
+        SceneShader.Set(shader.Texture, 0);
         Rlgl.DisableShader();
     }
 
@@ -221,20 +221,22 @@ public sealed class SceneRenderer : IDisposable
         SceneShader.Set(shader.AmbientSky, ToVector(render.AmbientSky));
         SceneShader.Set(shader.AmbientEquator, ToVector(render.AmbientEquator));
         SceneShader.Set(shader.AmbientGround, ToVector(render.AmbientGround));
-        GatherLights(render);
+        int points = GatherLights(render);
         SceneShader.Set(shader.DirectionalDirections, directionalDirections);
         SceneShader.Set(shader.DirectionalColors, directionalColors);
         SceneShader.Set(shader.PointPositions, pointPositions);
         SceneShader.Set(shader.PointColors, pointColors);
+        SceneShader.Set(shader.PointCount, points);
 
         float fogSpan = render.FogEnd - render.FogStart;
-        SceneShader.Set(shader.FogColor, ToVector(render.FogColor) with { W = 1f });
+        SceneShader.Set(shader.FogColor, ToVector(render.FogColor));
         SceneShader.Set(shader.FogRange, new Vector4(render.FogStart, fogSpan > 1e-4f ? 1f / fogSpan : 1e4f, 0f, 0f));
         SceneShader.Set(shader.Grade, ColorGrade.Parameters(camera.ColorCorrection));
         SceneShader.Set(shader.GradeTint, ColorGrade.Tint(camera.ColorCorrection));
     }
 
-    private void GatherLights(RenderSettings render)
+    /// <summary>Fills the light arrays from the live lights; returns how many point lights there are.</summary>
+    private int GatherLights(RenderSettings render)
     {
         Array.Clear(directionalColors);
         Array.Clear(pointColors);
@@ -260,6 +262,7 @@ public sealed class SceneRenderer : IDisposable
                 pointColors[point++] = color;
             }
         }
+        return point;
     }
 
     private static void ClearScreen(EngineColor color)

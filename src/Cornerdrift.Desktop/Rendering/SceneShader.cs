@@ -26,6 +26,7 @@ internal sealed unsafe class SceneShader : IDisposable
         DirectionalColors = Location("directionalColors");
         PointPositions = Location("pointPositions");
         PointColors = Location("pointColors");
+        PointCount = Location("pointCount");
         Texture = Location("texture0");
         FogColor = Location("fogColor");
         FogRange = Location("fogRange");
@@ -49,6 +50,7 @@ internal sealed unsafe class SceneShader : IDisposable
     public int DirectionalColors { get; }
     public int PointPositions { get; }
     public int PointColors { get; }
+    public int PointCount { get; }
     public int Texture { get; }
     public int FogColor { get; }
     public int FogRange { get; }
@@ -81,7 +83,7 @@ internal sealed unsafe class SceneShader : IDisposable
         }
     }
 
-    public static void SetSampler(int location, int unit) => Rlgl.SetUniform(location, &unit, (int)ShaderUniformDataType.Int, 1);
+    public static void Set(int location, int value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Int, 1);
 
     public void Dispose() => Raylib.UnloadShader(shader);
 
