@@ -21,7 +21,9 @@ public sealed class SceneRenderer : IDisposable
     private const int CullFaceBack = 1;
     private const int FramesBetweenSweeps = 60;
 
-    private readonly SceneShader shader;
+    private readonly SceneShader plainShader;
+    private readonly SceneShader pointLightShader;
+    private SceneShader shader;
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(static mesh => new GpuMesh(mesh), unusedFramesBeforeFree: 120, capacity: 512);
     private readonly GpuCache<Texture, GpuTexture> textures = new(static texture => new GpuTexture(texture), unusedFramesBeforeFree: 300, capacity: 32);
     private readonly Vector4[] directionalDirections = new Vector4[SceneShaderSource.MaxDirectionalLights];
@@ -37,10 +39,15 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Compiles the scene shader; needs an open window.</summary>
     public SceneRenderer()
     {
-        shader = SceneShader.Load();
-        shader.Use();
-        SceneShader.Set(shader.Texture, 0);
+        plainShader = SceneShader.Load(pointLights: false);
+        pointLightShader = SceneShader.Load(pointLights: true);
+        foreach (var variant in new[] { plainShader, pointLightShader })
+        {
+            variant.Use();
+            SceneShader.Set(variant.Texture, 0);
+        }
         Rlgl.DisableShader();
+        shader = plainShader;
     }
 
     /// <summary>Mesh draws issued in the last frame, over all cameras.</summary>
@@ -94,7 +101,8 @@ public sealed class SceneRenderer : IDisposable
     {
         meshes.Dispose();
         textures.Dispose();
-        shader.Dispose();
+        plainShader.Dispose();
+        pointLightShader.Dispose();
     }
 
     private void DrawCamera(RenderSettings render, Camera camera, int width, int height)
@@ -109,8 +117,10 @@ public sealed class SceneRenderer : IDisposable
         opaque.AsSpan(0, opaqueCount).Sort(DrawOrder.Opaque);
         transparent.AsSpan(0, transparentCount).Sort(DrawOrder.Transparent);
 
+        int pointLights = GatherLights(render);
+        shader = pointLights > 0 ? pointLightShader : plainShader;
         shader.Use();
-        SetCameraUniforms(render, camera, ClipSpace.ToGl(viewProjection), position, forward);
+        SetCameraUniforms(render, camera, ClipSpace.ToGl(viewProjection), position, forward, pointLights);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -213,7 +223,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableTexture(texture is null ? Rlgl.GetTextureIdDefault() : textures.Get(texture, frame).Id);
     }
 
-    private void SetCameraUniforms(RenderSettings render, Camera camera, in Matrix4x4 viewProjection, Vector3 eye, Vector3 forward)
+    private void SetCameraUniforms(RenderSettings render, Camera camera, in Matrix4x4 viewProjection, Vector3 eye, Vector3 forward, int pointLights)
     {
         SceneShader.Set(shader.ViewProjection, viewProjection);
         SceneShader.Set(shader.CameraPosition, new Vector4(eye, 1f));
@@ -221,12 +231,14 @@ public sealed class SceneRenderer : IDisposable
         SceneShader.Set(shader.AmbientSky, ToVector(render.AmbientSky));
         SceneShader.Set(shader.AmbientEquator, ToVector(render.AmbientEquator));
         SceneShader.Set(shader.AmbientGround, ToVector(render.AmbientGround));
-        int points = GatherLights(render);
         SceneShader.Set(shader.DirectionalDirections, directionalDirections);
         SceneShader.Set(shader.DirectionalColors, directionalColors);
-        SceneShader.Set(shader.PointPositions, pointPositions);
-        SceneShader.Set(shader.PointColors, pointColors);
-        SceneShader.Set(shader.PointCount, points);
+        if (pointLights > 0)
+        {
+            SceneShader.Set(shader.PointPositions, pointPositions);
+            SceneShader.Set(shader.PointColors, pointColors);
+            SceneShader.Set(shader.PointCount, pointLights);
+        }
 
         float fogSpan = render.FogEnd - render.FogStart;
         SceneShader.Set(shader.FogColor, ToVector(render.FogColor));

@@ -57,10 +57,10 @@ internal sealed unsafe class SceneShader : IDisposable
     public int Grade { get; }
     public int GradeTint { get; }
 
-    /// <summary>Compiles the shader; needs an open window.</summary>
-    public static SceneShader Load()
+    /// <summary>Compiles the shader, with or without point lights; needs an open window.</summary>
+    public static SceneShader Load(bool pointLights)
     {
-        var shader = Raylib.LoadShaderFromMemory(SceneShaderSource.Vertex, SceneShaderSource.Fragment);
+        var shader = Raylib.LoadShaderFromMemory(SceneShaderSource.Vertex(pointLights), SceneShaderSource.Fragment(pointLights));
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
             throw new InvalidOperationException("The scene shader did not compile; see the graphics log above");
