@@ -124,8 +124,6 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
-        // Triangles wind clockwise seen from the front, the opposite of OpenGL's default.
-        Rlgl.SetCullFace(CullFaceFront);
         Rlgl.ActiveTextureSlot(0);
 
         Rlgl.DisableColorBlend();
@@ -154,8 +152,9 @@ public sealed class SceneRenderer : IDisposable
             {
                 continue;
             }
+            ref readonly var model = ref renderer.Transform.WorldMatrix;
             var local = mesh.LocalBounds;
-            var bounds = Bounds.Transformed(local.Center, local.Extents, renderer.Transform.WorldMatrix);
+            var bounds = Bounds.Transformed(local.Center, local.Extents, model);
             if (!frustum.Intersects(bounds))
             {
                 continue;
@@ -167,6 +166,7 @@ public sealed class SceneRenderer : IDisposable
                 Material = material,
                 MaterialKey = RuntimeHelpers.GetHashCode(material),
                 Depth = Vector3.Dot(bounds.Center - eye, forward),
+                Mirrored = model.GetDeterminant() < 0f,
             };
             if (material.Transparent)
             {
@@ -191,6 +191,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawAll(DrawItem[] items, int count)
     {
         Material? current = null;
+        bool? mirrored = null;
         for (int i = 0; i < count; i++)
         {
             ref readonly var item = ref items[i];
@@ -203,6 +204,13 @@ public sealed class SceneRenderer : IDisposable
             {
                 current = item.Material;
                 SetMaterialUniforms(current);
+            }
+            if (item.Mirrored != mirrored)
+            {
+                mirrored = item.Mirrored;
+                // Triangles wind clockwise seen from the front, the opposite of OpenGL's default; a mirroring
+                // scale turns them back.
+                Rlgl.SetCullFace(item.Mirrored ? CullFaceBack : CullFaceFront);
             }
             SceneShader.Set(shader.Model, model);
             SceneShader.Set(shader.NormalMatrix, Matrix4x4.Transpose(inverse));

@@ -49,15 +49,18 @@ public sealed class SceneRendererTests
     }
 
     [Theory]
-    [InlineData(3f, true)]
-    [InlineData(-3f, false)]
-    public void Only_the_front_of_a_clockwise_plane_is_drawn(float cameraHeight, bool visible)
+    [InlineData(3f, 1f, true)]
+    [InlineData(-3f, 1f, false)]
+    [InlineData(3f, -1f, true)]
+    [InlineData(-3f, -1f, false)]
+    public void Only_the_front_of_a_clockwise_plane_is_drawn_even_when_mirrored(float cameraHeight, float mirror, bool visible)
     {
         var scene = new SceneBuilder();
         scene.NoFog();
         scene.FlatAmbient(EngineColor.White);
         scene.Camera(new Vector3(0, cameraHeight, -0.01f), Vector3.Zero, Sky);
-        scene.Draw(Primitives.Plane, new Material("Floor", Red), Vector3.Zero, scale: 10f);
+        var floor = scene.Draw(Primitives.Plane, new Material("Floor", Red), Vector3.Zero);
+        floor.Transform.LocalScale = new Vector3(10f * mirror, 10f, 10f);
         using var screen = new TestScreen();
 
         var frame = screen.Render(scene.Ready());
