@@ -30,8 +30,6 @@ public sealed class GameWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-
     /// <summary>Opens the window; throws with a clear message where there is no display to open it on.</summary>
     public static GameWindow Open(int width, int height, bool fullscreen, bool verbose)
     {

@@ -30,6 +30,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Vector4[] directionalColors = new Vector4[SceneShaderSource.MaxDirectionalLights];
     private readonly Vector4[] pointPositions = new Vector4[SceneShaderSource.MaxPointLights];
     private readonly Vector4[] pointColors = new Vector4[SceneShaderSource.MaxPointLights];
+    private Camera[] cameraOrder = new Camera[4];
     private DrawItem[] opaque = new DrawItem[512];
     private DrawItem[] transparent = new DrawItem[64];
     private int opaqueCount;
@@ -65,15 +66,11 @@ public sealed class SceneRenderer : IDisposable
         LastDrawCount = 0;
         Rlgl.DrawRenderBatchActive();
         var render = world.Render;
-        var cameras = render.Cameras;
+        int cameraCount = OrderCameras(render.Cameras);
         bool cleared = false;
-        for (int i = 0; i < cameras.Count; i++)
+        for (int i = 0; i < cameraCount; i++)
         {
-            var camera = cameras[i];
-            if (!camera.IsActiveAndEnabled)
-            {
-                continue;
-            }
+            var camera = cameraOrder[i];
             if (!cleared || camera.ClearsScreen)
             {
                 ClearScreen(ColorGrade.Apply(camera.ClearColor, camera.ColorCorrection));
@@ -89,6 +86,7 @@ public sealed class SceneRenderer : IDisposable
         {
             ClearScreen(EngineColor.Black);
         }
+        Array.Clear(cameraOrder, 0, cameraCount);
         RestoreRaylibState();
         if (frame % FramesBetweenSweeps == 0)
         {
@@ -103,6 +101,32 @@ public sealed class SceneRenderer : IDisposable
         textures.Dispose();
         plainShader.Dispose();
         pointLightShader.Dispose();
+    }
+
+    /// <summary>The live cameras by depth (stable, so equal depths keep their order), read fresh as depths may change.</summary>
+    private int OrderCameras(IReadOnlyList<Camera> cameras)
+    {
+        if (cameraOrder.Length < cameras.Count)
+        {
+            Array.Resize(ref cameraOrder, cameras.Count * 2);
+        }
+        int count = 0;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (!camera.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            int at = count++;
+            while (at > 0 && cameraOrder[at - 1].Depth > camera.Depth)
+            {
+                cameraOrder[at] = cameraOrder[at - 1];
+                at--;
+            }
+            cameraOrder[at] = camera;
+        }
+        return count;
     }
 
     private void DrawCamera(RenderSettings render, Camera camera, int width, int height)

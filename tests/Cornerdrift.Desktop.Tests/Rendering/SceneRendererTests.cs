@@ -102,20 +102,24 @@ public sealed class SceneRendererTests
     [Fact]
     public void A_camera_that_does_not_clear_draws_over_the_earlier_camera_whatever_lies_nearer()
     {
-        var scene = LookingForward();
+        var scene = new SceneBuilder();
+        scene.NoFog();
         scene.FlatAmbient(EngineColor.White);
         var overlay = scene.Camera(new Vector3(0, 0, -6), Vector3.Zero, EngineColor.White);
-        overlay.Depth = 1f;
         overlay.ClearsScreen = false;
         overlay.CullingMask = 1 << 3;
-        var main = scene.World.Render.Cameras[0];
+        var main = scene.Camera(new Vector3(0, 0, -6), Vector3.Zero, Sky);
         main.CullingMask = ~(1 << 3);
         scene.Draw(Primitives.Cube, new Material("Wall", Red), new Vector3(0, 0, -3f), scale: 2f);
         var marker = scene.Draw(Primitives.Cube, new Material("Marker", EngineColor.Green), new Vector3(0, 0, 2f));
         marker.GameObject.Layer = 3;
         using var screen = new TestScreen();
+        var world = scene.Ready();
+        // Depths set after the cameras are live still decide the order.
+        overlay.Depth = 1f;
+        main.Depth = -1f;
 
-        var frame = screen.Render(scene.Ready());
+        var frame = screen.Render(world);
 
         ColorAssert.Near(EngineColor.Green.Scaled(0.92f), frame.Center);
         ColorAssert.Near(RedCubeFront, frame.AtFraction(0.5f, 0.3f));
