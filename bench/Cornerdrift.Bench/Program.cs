@@ -6,7 +6,7 @@ namespace Cornerdrift.Bench;
 
 /// <summary>
 /// Runs the endless scene headless with the perfect bot and prints how much faster than real time it simulates,
-/// and what a steady frame allocates.
+/// what a steady frame allocates, and what a committed store write costs.
 /// </summary>
 public static class Program
 {
@@ -29,6 +29,7 @@ public static class Program
         Print("alloc_bytes_per_frame", median);
         Print("alloc_bytes_per_frame_mean", mean);
         Print("alloc_bytes_per_corner", corners);
+        Print("store_write_us_median", StoreWriteBenchmark.MedianWriteMicroseconds());
         return 0;
     }
 

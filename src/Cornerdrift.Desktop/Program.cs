@@ -1,5 +1,6 @@
 using Cornerdrift.Desktop.CommandLine;
 using Cornerdrift.Desktop.Hosting;
+using Cornerdrift.Game.Content.Audio;
 
 namespace Cornerdrift.Desktop;
 
@@ -25,10 +26,6 @@ public static class Program
         return GameHost.Run(options);
     }
 
-    /// <summary>Writing the synthesised sounds to files belongs to the audio side, which plugs in here.</summary>
-    private static int ExportAudio(string folder)
-    {
-        Console.Error.WriteLine($"cornerdrift: this build cannot export audio (asked for {folder})");
-        return ExitCodes.Failure;
-    }
+    /// <summary>Writes every synthesised clip and music loop as a WAV file into the folder, then exits.</summary>
+    private static int ExportAudio(string folder) => AudioExport.Run(folder, Console.Out, Console.Error);
 }

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Cornerdrift.Desktop.Audio;
 using Cornerdrift.Desktop.CommandLine;
+using Cornerdrift.Desktop.UI;
 using Cornerdrift.Engine.Core;
 using Cornerdrift.Game.Content.Scenes;
 using Cornerdrift.Game.Host;
@@ -68,7 +70,11 @@ public static class GameHost
         using (window)
         {
             var loop = new WindowedLoop();
-            bool saved = loop.Run(session, window, dataFolder, options.ScreenshotPath);
+            using var ui = new UiRenderer();
+            ui.Load();
+            loop.AddOverlay(new UiOverlay(ui, session.World));
+            using var audio = RaylibAudioOutput.Open(session.World, headless: false);
+            bool saved = loop.Run(session, window, dataFolder, options.ScreenshotPath, audio);
             if (options.Summary)
             {
                 var times = loop.FrameTimes;

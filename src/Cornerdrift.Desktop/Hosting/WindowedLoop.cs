@@ -1,5 +1,6 @@
 using Cornerdrift.Desktop.Input;
 using Cornerdrift.Desktop.Rendering;
+using Cornerdrift.Engine.Audio;
 using Cornerdrift.Engine.Core;
 using Cornerdrift.Game.Host;
 using Raylib_cs;
@@ -27,7 +28,7 @@ public sealed class WindowedLoop
 
     /// <summary>Runs until the session is finished or the window is closed, then saves the last frame if asked.</summary>
     /// <returns>False when the final screenshot could not be written.</returns>
-    public bool Run(GameSession session, GameWindow window, string dataFolder, string? finalScreenshot)
+    public bool Run(GameSession session, GameWindow window, string dataFolder, string? finalScreenshot, IAudioOutput? audio = null)
     {
         using var renderer = new SceneRenderer();
         var world = session.World;
@@ -44,6 +45,7 @@ public sealed class WindowedLoop
             world.Screen.Width = window.Width;
             world.Screen.Height = window.Height;
             session.Step(delta, RaylibInput.Read(window.Width, window.Height), realDelta);
+            audio?.Update();
 
             Raylib.BeginDrawing();
             DrawFrame(renderer, world, window);

@@ -24,6 +24,7 @@ public abstract class Component
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
     internal bool QueuedForStart { get; set; }
+    internal bool QueuedForAwake { get; set; }
     internal bool Live { get; set; }
     internal bool Destroyed { get; set; }
 

@@ -54,6 +54,7 @@ internal sealed class Lifecycle
         Array.Sort(batch, ByOrder);
         foreach (var component in batch)
         {
+            component.QueuedForAwake = false;
             if (!component.Awoken && !component.Destroyed && component.GameObject.ActiveInHierarchy)
             {
                 Wake(component);
@@ -67,7 +68,7 @@ internal sealed class Lifecycle
         (component.Hooks, component.Order) = ComponentHookCache.For(component.GetType());
         if (constructionDepth > 0)
         {
-            pendingAwake.Add(component);
+            QueueAwake(component);
         }
         else if (component.GameObject.ActiveInHierarchy)
         {
@@ -125,6 +126,11 @@ internal sealed class Lifecycle
             if (active && !component.Awoken && constructionDepth == 0)
             {
                 Wake(component);
+            }
+            else if (active && !component.Awoken)
+            {
+                // Activated inside a construction scope: created with the scope's own objects when it closes.
+                QueueAwake(component);
             }
             else
             {
@@ -242,6 +248,7 @@ internal sealed class Lifecycle
         {
             EndComponent(components[i]);
         }
+        world.Tweens.StopAll(gameObject);
         gameObject.IsDestroyed = true;
         gameObject.ActiveInHierarchy = false;
         if (gameObject.Transform.Parent is null)
@@ -273,6 +280,15 @@ internal sealed class Lifecycle
         }
     }
 
+    private void QueueAwake(Component component)
+    {
+        if (!component.QueuedForAwake)
+        {
+            component.QueuedForAwake = true;
+            pendingAwake.Add(component);
+        }
+    }
+
     private void Wake(Component component)
     {
         component.Awoken = true;
@@ -290,7 +306,6 @@ internal sealed class Lifecycle
         component.Destroyed = true;
         Refresh(component);
         world.Routines.StopAll(component);
-        world.Tweens.StopAll(component.GameObject);
         if (wasAwake)
         {
             component.OnDestroy();

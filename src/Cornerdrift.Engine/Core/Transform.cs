@@ -212,6 +212,11 @@ public sealed class Transform
         {
             return;
         }
+        if (parent is not null && parent.IsChildOf(this))
+        {
+            GameObject.World.Log.LogError($"Cannot put {Name} under its own descendant {parent.Name}");
+            return;
+        }
         var worldPosition = Position;
         var worldRotation = Rotation;
         var worldScale = LossyScale;
@@ -244,6 +249,19 @@ public sealed class Transform
         }
         MarkDirty();
         GameObject.World.Lifecycle.RefreshHierarchy(GameObject);
+    }
+
+    /// <summary>Whether this transform is <paramref name="ancestor"/> or lies below it.</summary>
+    public bool IsChildOf(Transform ancestor)
+    {
+        for (var t = this; t is not null; t = t.Parent)
+        {
+            if (t == ancestor)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The first descendant (depth first) with this name, or null.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cornerdrift.Engine.Audio;
 using Cornerdrift.Engine.Diagnostics;
 using Cornerdrift.Engine.Input;
 using Cornerdrift.Engine.Physics;
@@ -9,6 +10,7 @@ using Cornerdrift.Engine.Services;
 using Cornerdrift.Engine.Storage;
 using Cornerdrift.Engine.Timing;
 using Cornerdrift.Engine.Tweening;
+using Cornerdrift.Engine.UI;
 
 namespace Cornerdrift.Engine.Core;
 
@@ -36,6 +38,8 @@ public sealed class World
         Scenes = new SceneManager(this);
         Render = new RenderSettings();
         Services = new ServiceRegistry();
+        Audio = new AudioSystem(Time, Log);
+        UI = new UISystem(this);
     }
 
     public GameClock Time { get; }
@@ -55,6 +59,10 @@ public sealed class World
     public SceneManager Scenes { get; }
     public RenderSettings Render { get; }
     public ServiceRegistry Services { get; }
+    public AudioSystem Audio { get; }
+
+    /// <summary>Canvases, the UI draw list and pointer events on UI elements.</summary>
+    public UISystem UI { get; }
 
     /// <summary>The persistent store; the host puts the player's store here, tests an in-memory one.</summary>
     public IKeyValueStore Store { get; set; } = new MemoryKeyValueStore();
@@ -102,11 +110,13 @@ public sealed class World
 
     public void Destroy(Component target) => Lifecycle.DestroyComponent(target);
 
-    /// <summary>Runs one frame: first-frame steps, fixed steps, every-frame steps, routines, late steps, tweens, destruction, scene loads.</summary>
+    /// <summary>Runs one frame: UI pointer events, first-frame steps, fixed steps, every-frame steps, routines, late steps, tweens, destruction, scene loads.</summary>
     public void Step(float deltaTime, in InputSample input, double realDeltaTime = -1)
     {
         Time.BeginFrame(deltaTime, realDeltaTime < 0 ? deltaTime : realDeltaTime);
         Input.Advance(input);
+        // Pointer events first, so every component's frame knows whether this press landed on a button.
+        UI.Step();
         Lifecycle.RunStarts();
         RunFixedSteps();
         Lifecycle.RunUpdates();
@@ -200,7 +210,7 @@ public sealed class World
 
     private void RunFixedSteps()
     {
-        if (Time.TimeScale <= 0f)
+        if (Time.DeltaTime <= 0f)
         {
             return;
         }

@@ -6,7 +6,17 @@ namespace Cornerdrift.Engine.Physics;
 /// <summary>A box volume: <see cref="Collider.Center"/> and <see cref="Size"/> in local space, turned and scaled with its object.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 size = Vector3.One;
+
+    public Vector3 Size
+    {
+        get => size;
+        set
+        {
+            size = value;
+            ShapeChanged();
+        }
+    }
 
     /// <summary>The world box: centre, three unit axes and half extents along them.</summary>
     public OrientedBox WorldBox

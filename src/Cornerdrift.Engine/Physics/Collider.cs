@@ -12,15 +12,25 @@ public abstract class Collider : Component
 {
     private Bounds cachedBounds;
     private int cachedVersion = -1;
+    private Vector3 center;
 
     public bool IsTrigger { get; set; }
 
     /// <summary>The volume's centre in its object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            ShapeChanged();
+        }
+    }
 
     public Rigidbody? AttachedRigidbody { get; internal set; }
 
     internal int ColliderId { get; set; }
+    internal bool Registered { get; set; }
     internal int QueryStamp { get; set; }
     internal int GridVersion { get; set; } = -1;
     internal List<long> GridCells { get; } = new(4);
@@ -48,6 +58,16 @@ public abstract class Collider : Component
     public abstract Vector3 ClosestPoint(Vector3 point);
 
     internal abstract Bounds ComputeBounds();
+
+    /// <summary>Called when the volume's own size or centre changes, since its cached bounds follow only the transform.</summary>
+    protected void ShapeChanged()
+    {
+        cachedVersion = -1;
+        if (Registered)
+        {
+            World.Physics.Reshape(this);
+        }
+    }
 
     internal abstract bool Overlaps(Collider other);
 

@@ -28,6 +28,7 @@ public sealed class PhysicsWorld
     private readonly List<long> endedContacts = new(16);
     private readonly List<TriggerEvent> events = new(32);
     private readonly List<Component> receivers = new(8);
+    private readonly List<Collider> bodyScratch = new(8);
     private int nextColliderId;
     private int stepStamp;
     private int queryStamp;
@@ -70,8 +71,9 @@ public sealed class PhysicsWorld
     internal void AddCollider(Collider collider)
     {
         collider.ColliderId = ++nextColliderId;
+        collider.Registered = true;
         colliders.Add(collider);
-        if (collider.AttachedRigidbody is not null)
+        if (collider.AttachedRigidbody is { IsActiveAndEnabled: true })
         {
             bodyColliders.Add(collider);
         }
@@ -83,10 +85,23 @@ public sealed class PhysicsWorld
 
     internal void RemoveCollider(Collider collider)
     {
+        collider.Registered = false;
         colliders.Remove(collider);
         bodyColliders.Remove(collider);
         largeColliders.Remove(collider);
         grid.Remove(collider);
+    }
+
+    /// <summary>Files a static volume again after its size changed; a body's volumes are not filed.</summary>
+    internal void Reshape(Collider collider)
+    {
+        if (bodyColliders.Contains(collider))
+        {
+            return;
+        }
+        largeColliders.Remove(collider);
+        grid.Remove(collider);
+        File(collider);
     }
 
     internal void AddBody(Rigidbody body)
@@ -115,7 +130,8 @@ public sealed class PhysicsWorld
 
     private void RefreshBodyColliders(GameObject root)
     {
-        var found = new List<Collider>();
+        var found = bodyScratch;
+        found.Clear();
         root.GetComponentsInChildren(found, includeInactive: true);
         foreach (var collider in found)
         {

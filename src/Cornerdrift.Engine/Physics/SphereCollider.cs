@@ -6,7 +6,17 @@ namespace Cornerdrift.Engine.Physics;
 /// <summary>A ball volume; its radius grows with the largest scale of its object.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            ShapeChanged();
+        }
+    }
 
     public Vector3 WorldCenter => Vector3.Transform(Center, Transform.WorldMatrix);
 

@@ -8,6 +8,7 @@ public sealed class GameClock
 {
     private float timeScale = 1f;
     private float frameDelta;
+    private float scaledDelta;
     private bool inFixedStep;
 
     /// <summary>Largest frame time taken at once, so a stall does not throw objects across the track.</summary>
@@ -21,8 +22,11 @@ public sealed class GameClock
         set => timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
 
-    /// <summary>Scaled seconds of this frame (the fixed step length inside a fixed step).</summary>
-    public float DeltaTime => inFixedStep ? FixedDeltaTime : frameDelta * timeScale;
+    /// <summary>
+    /// Scaled seconds of this frame (the fixed step length inside a fixed step). Fixed when the frame begins, so a
+    /// time scale set mid-frame takes effect next frame and the frame times always add up to <see cref="Time"/>.
+    /// </summary>
+    public float DeltaTime => inFixedStep ? FixedDeltaTime : scaledDelta;
 
     public float UnscaledDeltaTime => frameDelta;
 
@@ -40,7 +44,8 @@ public sealed class GameClock
     internal void BeginFrame(float deltaTime, double realDeltaTime)
     {
         frameDelta = Math.Clamp(float.IsNaN(deltaTime) ? 0f : deltaTime, 0f, MaximumDeltaTime);
-        Time += frameDelta * timeScale;
+        scaledDelta = frameDelta * timeScale;
+        Time += scaledDelta;
         UnscaledTime += frameDelta;
         RealTime += Math.Max(0, realDeltaTime);
         FrameCount++;

@@ -14,7 +14,7 @@ namespace Cornerdrift.Game.Car;
 /// track source and the camera and measures whether the drift left the corner in the open lane.
 /// </summary>
 [ExecutionOrder(0)]
-public sealed class CarController : Component
+public sealed partial class CarController : Component
 {
     public const float LaneHalfWidth = 1.3f;
     public const float TapSeconds = 0.1f;
@@ -70,6 +70,11 @@ public sealed class CarController : Component
     public Transform? RLWheel;
     public Transform? RRWheel;
     public readonly Transform?[] visualWheels = new Transform?[4];
+
+    private bool skidmarksOn;
+
+    /// <summary>Whether the skid marks are laying ribbons.</summary>
+    public bool SkidmarksOn => skidmarksOn;
 
     /// <summary>The corner volume the car is in or last left, for the bots and the screen.</summary>
     public LaneManager? currentCorner;
@@ -324,14 +329,45 @@ public sealed class CarController : Component
     {
         switch (other.Tag)
         {
+            case Tags.FinishTrigger:
+                EnterFinish();
+                break;
+            case Tags.FallingContainer:
+            case Tags.OpeningGate:
+            case Tags.Container:
+            case Tags.StaticContainer:
+                HitFatalObstacle(other);
+                break;
             case Tags.Corner:
                 EnterCorner(other);
+                break;
+            case Tags.RoadBlocker:
+                if (!levelCompleted_Flag && other.GetComponent<Rigidbody>() is null)
+                {
+                    HitCone(other.GameObject);
+                }
+                break;
+            case Tags.OilBarrel:
+                HitBarrel(other.GameObject);
+                break;
+            case Tags.Barricade:
+                HitBarricade(other.GameObject);
+                break;
+            case Tags.Wall:
+                HitWall(other.GameObject);
                 break;
             case Tags.Hold:
                 EnterHold();
                 break;
             case Tags.Release:
                 EnterRelease();
+                break;
+            case Tags.GroundBoundary:
+                if (BackgroundPlane is not null)
+                {
+                    var p = trans.Position;
+                    BackgroundPlane.Transform.Position = new Vector3(p.X, BackgroundPlane.Transform.Position.Y, p.Z);
+                }
                 break;
         }
     }
@@ -446,13 +482,6 @@ public sealed class CarController : Component
         zoomFlag = 0;
     }
 
-    /// <summary>Waits for the finish after the last corner of an endless run.</summary>
-    private IEnumerator GameWinEndless()
-    {
-        World.Log.Log("Win ");
-        yield break;
-    }
-
     private void EnterHold()
     {
         if (TapHelper.holdFlag != 0)
@@ -546,6 +575,7 @@ public sealed class CarController : Component
 
     private void Skidmarks(bool on)
     {
+        skidmarksOn = on;
     }
 
     private void TurnSmoke(bool on)

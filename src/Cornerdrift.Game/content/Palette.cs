@@ -11,7 +11,7 @@ public static class Palette
     public static readonly Color CurbWhite = Color.FromHex(0xF1FAEE);
     public static readonly Color OpenLane = Color.FromHex(0x2ECC71);
     public static readonly Color OpenLaneGlow = Color.FromHex(0x7CFFB2);
-    public static readonly Color Water = Color.FromHex(0x1E88C8);
+    public static readonly Color Water = Color.FromHex(0x0B5E9A);
     public static readonly Color Sky = Color.FromHex(0x8FD3F4);
     public static readonly Color Fog = Color.FromHex(0xB9E4F7);
     public static readonly Color Sun = Color.FromHex(0xFFF4E0);
@@ -25,4 +25,16 @@ public static class Palette
     public static readonly Color FinishDark = Color.FromHex(0x222222);
     public static readonly Color FinishLight = Color.FromHex(0xFAFAFA);
     public static readonly Color FinishPole = Color.FromHex(0xFFC107);
+    public static readonly Color Cone = Color.FromHex(0xFF6B1A);
+    public static readonly Color BarrelRed = Color.FromHex(0xC0392B);
+    public static readonly Color BarrelBand = Color.FromHex(0xF4D03F);
+    public static readonly Color Container = Color.FromHex(0x2E86C1);
+    public static readonly Color ContainerFalling = Color.FromHex(0x8E44AD);
+    public static readonly Color ContainerStatic = Color.FromHex(0x27AE60);
+    public static readonly Color ContainerRib = Color.FromHex(0x1B2631);
+    public static readonly Color Gate = Color.FromHex(0xF1C40F);
+    public static readonly Color GatePost = Color.FromHex(0x34495E);
+    public static readonly Color Wall = Color.FromHex(0xB0B7C0);
+    public static readonly Color PowerCube = Color.FromHex(0x00E5FF);
+    public static readonly Color PowerCubeCore = Color.FromHex(0xFFFFFF);
 }

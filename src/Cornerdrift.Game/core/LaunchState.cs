@@ -30,20 +30,13 @@ public static class LaunchState
         UpgradeScore_Manager.stage_Index = -1;
         MainScreen.isHelpShowOnce = false;
         ENV_Upgrade_Manager.current_ENV_Upgrade_Index = 7;
-        GameStatistics.instance = null;
-        GameStatistics.Fall_X_times_in_Water = -1;
-        GameStatistics.Hit_Container_X_Times = -1;
-        GameStatistics.Hit_Cones_X_Times = -1;
-        GameStatistics.Blast_Barrels_X_Times = -1;
-        GameStatistics.Perfect_Drifts_X_Times = -1;
-        GameStatistics.Reach_X5_Speed_X_Times = -1;
-        GameStatistics.Reach_X10_Speed_X_Times = -1;
-        GameStatistics.Complete_X_Challenge = -1;
-        GameStatistics.Press_Key_X_Times = -1;
-        GameStatistics.Hit_Gates_X_Times = -1;
-        GameStatistics.Smash_Barricade_X_Times = -1;
-        GameStatistics.Collect_PowerCube_X_Times = -1;
-        GameStatistics.endlessHighestScore = -1;
+        GameStatistics.ResetForNewLaunch();
+        PlayerPresfManager.ResetForNewLaunch();
         Services.SoundManager.instance = null;
+        EvnUpgradeHandler.totalCoins = -1;
+        MissionValueHolder.instance = null;
+        GameManager_Endless.perfectRizerScore = 0;
+        GameManager_Endless.isContinue = false;
+        GameOverUi.instance = null;
     }
 }

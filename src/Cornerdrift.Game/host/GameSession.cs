@@ -4,7 +4,11 @@ using System.Text.Json;
 using Cornerdrift.Engine.Input;
 using Cornerdrift.Game.Car;
 using Cornerdrift.Game.Content.Scenes;
+using Cornerdrift.Engine.Services;
+using Cornerdrift.Engine.Storage;
 using Cornerdrift.Game.Core;
+using Cornerdrift.Game.Modes;
+using Cornerdrift.Game.Progress;
 
 namespace Cornerdrift.Game.Host;
 
@@ -14,8 +18,14 @@ namespace Cornerdrift.Game.Host;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
+    public const string LogFileName = "cornerdrift.log";
+    public const string AnalyticsFileName = "analytics.log";
+
     private readonly AutoPlayer? bot;
     private readonly RunRecorder recorder = new();
+    private readonly LogFileSink? logFile;
+    private readonly StreamWriter? analyticsFile;
+    private readonly SqliteKeyValueStore? store;
 
     public GameSession(RunOptions options)
     {
@@ -23,18 +33,39 @@ public sealed class GameSession : IDisposable
         LaunchState.Reset();
         World = new World(options.Seed);
         GameLog.Current = World.Log;
+        if (options.DataDirectory is { } folder)
+        {
+            Directory.CreateDirectory(folder);
+            logFile = new LogFileSink(World.Log, Path.Combine(folder, LogFileName));
+            store = SqliteKeyValueStore.OpenInFolder(folder, World.Log.LogError);
+            World.Store = store;
+            analyticsFile = new StreamWriter(new FileStream(Path.Combine(folder, AnalyticsFileName), FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+        var analyticsSink = analyticsFile;
+        Analytics = new LocalAnalytics(World.Time, analyticsSink is null ? null : e => analyticsSink.WriteLine(FormattableString.Invariant($"{e.Status} {e.Name} {e.Score}")));
+        Haptics = new LoggedHaptics(World.Log);
+        World.Services.Register<IAnalytics>(Analytics);
+        World.Services.Register<IHaptics>(Haptics);
+        GameStore.Attach(World);
+        recorder.TakeBaseline(World.Store);
         GameScenes.RegisterAll(World);
         if (options.Bot is { } kind)
         {
             bot = AutoPlayer.Create(kind, options.Seed);
         }
         FirstScene = options.Scene ?? GameScenes.LaunchScene;
-        if (!World.Scenes.Exists(FirstScene))
+        if (World.Scenes.Exists(FirstScene))
         {
-            throw new ArgumentException($"unknown scene '{FirstScene}'");
+            World.Scenes.LoadImmediately(FirstScene);
         }
-        World.Scenes.LoadImmediately(FirstScene);
+        else
+        {
+            World.Log.LogError($"Scene '{FirstScene}' couldn't be loaded because it is not known");
+        }
     }
+
+    public LocalAnalytics Analytics { get; }
+    public LoggedHaptics Haptics { get; }
 
     public RunOptions Options { get; }
     public World World { get; }
@@ -54,6 +85,7 @@ public sealed class GameSession : IDisposable
         var input = bot is null ? playerInput : bot.NextInput(World, deltaTime * World.Time.TimeScale);
         World.Step(deltaTime, input, realDeltaTime);
         Frames++;
+        recorder.Observe();
     }
 
     public void Step(float deltaTime) => Step(deltaTime, default);
@@ -72,7 +104,8 @@ public sealed class GameSession : IDisposable
         return done(this);
     }
 
-    public string Outcome => "running";
+    /// <summary>"win" once a stage was won, "gameover" once a run crashed, else "running".</summary>
+    public string Outcome => recorder.Outcome;
 
     /// <summary>One JSON line describing the run so far.</summary>
     public string SummaryJson()
@@ -91,6 +124,19 @@ public sealed class GameSession : IDisposable
             json.WriteNumber("missedDrifts", recorder.MissedDrifts);
             json.WriteNumber("timeScale", Math.Round(World.Time.TimeScale, 3));
             json.WriteString("outcome", Outcome);
+            json.WriteNumber("score", GameManager_Endless.GetPerfectRizerScore);
+            json.WriteNumber("bestScore", Math.Max(0, GameStatistics.endlessHighestScore));
+            json.WriteNumber("stage", UpgradeScore_Manager.stage_Index);
+            json.WriteNumber("lives", recorder.LivesLeft);
+            json.WriteNumber("themeStep", ThemeManager.currentTheme);
+            json.WriteNumber("coins", Math.Max(0, EvnUpgradeHandler.totalCoins));
+            json.WritePropertyName("counters");
+            json.WriteStartObject();
+            foreach (var (key, value) in recorder.ChangedCounters())
+            {
+                json.WriteNumber(key, value);
+            }
+            json.WriteEndObject();
             if (CarController.instance is { } car)
             {
                 var p = car.Transform.Position;
@@ -101,9 +147,15 @@ public sealed class GameSession : IDisposable
         return Encoding.UTF8.GetString(stream.ToArray());
     }
 
+    /// <summary>A normal quit: the lifetime counters are stored before the store closes.</summary>
     public void Dispose()
     {
+        GameStatistics.SaveCounters();
         recorder.Dispose();
+        logFile?.Dispose();
+        analyticsFile?.Dispose();
+        store?.Dispose();
+        GameStore.Detach(World);
         if (GameLog.Current == World.Log)
         {
             GameLog.Current = null;

@@ -1,27 +1,212 @@
+using System.Collections;
+using System.Globalization;
+using Cornerdrift.Engine.Services;
+using Cornerdrift.Engine.Tweening;
+using Cornerdrift.Engine.UI;
+using Cornerdrift.Game.Car;
 using Cornerdrift.Game.Core;
+using Cornerdrift.Game.Progress;
+using Cornerdrift.Game.Services;
 
 namespace Cornerdrift.Game.Modes;
 
-/// <summary>The endless scene's hub.</summary>
+/// <summary>
+/// The endless scene's hub: the run score (kept across won stages), points multiplied by the stage, floating score
+/// pop-ups from a pool, the stage and multiplier line, the best score, and the hand-over to the upgrade score at a game over.
+/// </summary>
 public sealed class GameManager_Endless : GameManager
 {
-    public override void AddScore(int scoreToAdd, string scoreString)
+    private const float PopUpSeconds = 0.75f;
+
+    private static readonly WaitForSeconds WaitCrash = new(0.3f);
+
+    /// <summary>The run score; it survives a won stage.</summary>
+    public static int perfectRizerScore;
+
+    /// <summary>True from a win until the next game over: the next endless scene keeps the run score.</summary>
+    public static bool isContinue;
+
+    public Text? scoreMultiplier_Text;
+    public GameObject? newBestText_Prefab;
+    public Text? GameOver_BestScoreText;
+    public Text? GamePlay_BestScoreText;
+    public Text? ScoreOnGameOver;
+    public UpgradeScore_Manager? upgradeScore_Manager;
+    public readonly List<GameObject> popUpList = new(8);
+    public GameObject? winEffect;
+
+    public static int GetPerfectRizerScore => perfectRizerScore;
+
+    protected override void Start()
     {
+        winEffect?.SetActive(false);
+        lowHealthAlert?.SetActive(false);
+        popUpList.Clear();
+        newBestText_Prefab?.SetActive(false);
+        WriteBestScore();
+        gpScreenButtons?.setScoreUnitIconTexture(MissionValueHolder.instance?.score_Unit_Icon);
+        upgradeScore_Manager ??= GetComponent<UpgradeScore_Manager>();
+        WriteMultiplierLine(ThemeManager.currentTheme + 1);
+        string level = "EndlessLevel-" + Number(UpgradeScore_Manager.stage_Index);
+        World.Log.Log("Analytics " + level);
+        World.Services.Get<IAnalytics>()?.ProgressionEvent(ProgressionStatus.Start, level);
+        if (!isContinue)
+        {
+            perfectRizerScore = 0;
+        }
+        SetScoreText();
     }
 
-    public override void UpdateScoreMultiplier(int multiplier)
+    public override void AddScore(int scoreToAdd, string scoreString)
     {
+        GameStatistics.Perfect_Drifts_X_Times++;
+        int points = scoreToAdd * UpgradeScore_Manager.stage_Index;
+        var popUp = FreePopUp();
+        if (popUp is null)
+        {
+            CreateNewPopUp(scoreString, points);
+        }
+        else
+        {
+            popUp.SetActive(true);
+            LauchOnScreen(popUp, points, scoreString);
+        }
+        perfectRizerScore += points;
+        SetScoreText();
     }
+
+    public override void UpdateScoreMultiplier(int multiplier) => WriteMultiplierLine(multiplier);
 
     public override void GameOver()
     {
+        SaveHighscore();
+        upgradeScore_Manager?.setUpgradeScore(perfectRizerScore);
+        if (ScoreOnGameOver is not null)
+        {
+            ScoreOnGameOver.Value = Number(perfectRizerScore);
+        }
+        StartRoutine(GameOverAfterDelay());
+        isContinue = false;
+        GameStatistics.SaveCounters();
     }
 
     public override void GameWin()
     {
+        isContinue = true;
+        if (ScoreOnGameOver is not null)
+        {
+            ScoreOnGameOver.Value = Number(perfectRizerScore);
+        }
+        winEffect?.SetActive(true);
+        GameStatistics.SaveCounters();
     }
 
     public override void GameLoose()
     {
     }
+
+    /// <summary>Hides a pop-up at the end of its move, which returns it to the pool.</summary>
+    public void DeActiveSelf(GameObject target) => target.SetActive(false);
+
+    private GameObject? FreePopUp()
+    {
+        for (int i = 0; i < popUpList.Count; i++)
+        {
+            if (!popUpList[i].ActiveSelf)
+            {
+                return popUpList[i];
+            }
+        }
+        return null;
+    }
+
+    private void CreateNewPopUp(string scoreString, int points)
+    {
+        if (Score_Pop_Up is null)
+        {
+            return;
+        }
+        var popUp = World.Instantiate(Score_Pop_Up, Vector3.Zero, Quaternion.Identity);
+        var text = popUp.GetComponentInChildren<Text>();
+        if (text is not null)
+        {
+            popUp.AddComponent<PopUpRestPosition>().restPosition = text.Transform.LocalPosition;
+        }
+        LauchOnScreen(popUp, points, scoreString);
+        popUpList.Add(popUp);
+    }
+
+    private void LauchOnScreen(GameObject popUp, int points, string scoreString)
+    {
+        var text = popUp.GetComponentInChildren<Text>();
+        if (text is null)
+        {
+            return;
+        }
+        var rest = popUp.GetComponent<PopUpRestPosition>()?.restPosition ?? text.Transform.LocalPosition;
+        text.Transform.LocalPosition = Vector3.Zero;
+        text.Value = scoreString + "\n+" + Number(points);
+        World.Tweens.StopAll(text.GameObject);
+        var owner = popUp;
+        World.Tweens.MoveLocal(text.Transform, rest, PopUpSeconds).SetEase(Ease.Linear).OnComplete(() => DeActiveSelf(owner));
+    }
+
+    private void SaveHighscore()
+    {
+        if (perfectRizerScore <= GameStatistics.endlessHighestScore)
+        {
+            return;
+        }
+        GameStatistics.endlessHighestScore = perfectRizerScore;
+        World.Store.SetInt(StoreKeys.EndlessHighestScore, Math.Max(0, perfectRizerScore));
+        WriteBestScore();
+        if (newBestText_Prefab is not null)
+        {
+            newBestText_Prefab.Transform.LocalScale = new Vector3(3f);
+            World.Tweens.Scale(newBestText_Prefab.Transform, Vector3.One, 0.4f).SetEase(Ease.OutBack);
+            newBestText_Prefab.SetActive(true);
+        }
+        SoundManager.PlaySfx(SoundManager.instance?.SOUND_HIGHSCORE);
+        World.Log.Log("HighScore " + Number(perfectRizerScore));
+    }
+
+    private IEnumerator GameOverAfterDelay()
+    {
+        yield return WaitCrash;
+        if (CarController.instance is { } car)
+        {
+            car.crashed = true;
+        }
+    }
+
+    private void WriteBestScore()
+    {
+        string best = Number(GameStatistics.endlessHighestScore);
+        if (GamePlay_BestScoreText is not null)
+        {
+            GamePlay_BestScoreText.Value = "Best:" + best;
+        }
+        if (GameOver_BestScoreText is not null)
+        {
+            GameOver_BestScoreText.Value = "Best Score:" + best;
+        }
+    }
+
+    private void WriteMultiplierLine(int multiplier)
+    {
+        if (scoreMultiplier_Text is not null)
+        {
+            scoreMultiplier_Text.Value = Number(UpgradeScore_Manager.stage_Index) + " X " + Number(multiplier);
+        }
+    }
+
+    private void SetScoreText()
+    {
+        if (gpScreenButtons?.ScoreText is { } text)
+        {
+            text.Value = Number(perfectRizerScore);
+        }
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

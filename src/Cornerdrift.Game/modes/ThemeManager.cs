@@ -1,26 +1,183 @@
+using System.Collections;
+using Cornerdrift.Engine.Services;
+using Cornerdrift.Game.Car;
+using Cornerdrift.Game.Core;
+using Cornerdrift.Game.Progress;
+using Cornerdrift.Game.Services;
+using Cornerdrift.Game.Track;
+
 namespace Cornerdrift.Game.Modes;
 
-/// <summary>The perfect-drift theme multiplier: streaks of perfect drifts raise the theme step.</summary>
+/// <summary>
+/// The perfect-drift theme multiplier. Consecutive perfect drifts fill a two-step bar and raise the theme step, which
+/// multiplies the score and changes the car's trail, the music and the scene's look; a miss or a hit drops it to 0.
+/// </summary>
 public sealed class ThemeManager : Component
 {
+    private static readonly WaitForSeconds WaitBlast = new(0.5f);
+    private static readonly WaitForSeconds WaitBarReset = new(0.45f);
+
     public static ThemeManager? themeManager;
 
-    /// <summary>The theme step, from 0.</summary>
+    /// <summary>The theme step, from 0; the score multiplier is one more.</summary>
     public static int currentTheme = 0;
 
-    /// <summary>Perfect drifts in the current streak.</summary>
+    /// <summary>The streak counter: 0, 1 or 2.</summary>
     public static int continuesPerfectRizerCount = 0;
 
-    public Transform[]? playerParticalEffects;
+    public EnvironmentHandler? environmentHandler_ref;
+    public Complement_PopupText? c_PopupText;
+
+    /// <summary>The car's trail effects, one per theme step; their number is the number of theme steps.</summary>
+    public GameObject?[] playerParticalEffects = [];
+
+    public GameObject? fillingBarBlast_Effect;
+    public int firstTimeFlag;
+
+    private static GamePlayScreenButtons? Screen => GameManager.instance?.gpScreenButtons;
 
     protected override void Awake() => themeManager = this;
 
-    /// <summary>One drift or hit: whether it was perfect, and what kind of event it was.</summary>
-    public void setContinuesPerfectRizerCount(bool isPerfectRizer, PopupMessageType messageType)
+    protected override void OnDestroy()
     {
+        if (themeManager == this)
+        {
+            themeManager = null;
+        }
     }
 
-    public void changePartical()
+    protected override void Start()
     {
+        c_PopupText ??= GetComponent<Complement_PopupText>();
+        continuesPerfectRizerCount = 0;
+        UpdateBar();
+    }
+
+    /// <summary>Shows the current theme's trail effect, as the car does when it has handed its effects over.</summary>
+    public void changePartical() => changePartical(currentTheme - 1, 0f, 0f, 0f);
+
+    public void changePartical(int prevTheme, float shakePower, float shakeDuration, float disableAfterDuration)
+    {
+        if (currentTheme >= 0 && currentTheme < playerParticalEffects.Length)
+        {
+            playerParticalEffects[currentTheme]?.SetActive(true);
+        }
+        if (shakeDuration > 0f)
+        {
+            GameManager.instance?.cam?.Shake(shakePower, shakeDuration);
+        }
+        if (prevTheme >= 1)
+        {
+            StartRoutine(HideEffectAfter(prevTheme, disableAfterDuration));
+        }
+    }
+
+    /// <summary>One drift or hit: whether it ended in the open lane, and what kind of event it was.</summary>
+    public void setContinuesPerfectRizerCount(bool isPerfectRizer, PopupMessageType messageType)
+    {
+        var holder = MissionValueHolder.instance;
+        if (isPerfectRizer)
+        {
+            continuesPerfectRizerCount++;
+            SoundManager.PlaySfx(SoundManager.instance?.SOUND_PERFECT_RIZER);
+            GameManager.instance?.AddScore(currentTheme + 1, "Perfect Rizer");
+            if (continuesPerfectRizerCount > 1 || firstTimeFlag == 0)
+            {
+                CompleteStreak(holder, messageType);
+            }
+            CarController.instance?.HapticFeedBack(HapticFeedbackType.ImpactLight);
+            if (currentTheme == 4)
+            {
+                GameStatistics.Reach_X5_Speed_X_Times++;
+            }
+            if (currentTheme == 9)
+            {
+                GameStatistics.Reach_X10_Speed_X_Times++;
+            }
+            UpdateBar();
+            return;
+        }
+        if (holder is { is_Static_Theme_Flag: true })
+        {
+            currentTheme = holder.static_Theme_Number;
+            return;
+        }
+        int previous = Math.Min(currentTheme, playerParticalEffects.Length - 1);
+        currentTheme = 0;
+        SoundManager.PlayMusicSpeedX(0);
+        c_PopupText?.ShowRewardPopUp(0, false, messageType);
+        continuesPerfectRizerCount = 0;
+        environmentHandler_ref?.changeTheme(0, previous);
+        changePartical(previous, 1.5f, 0.3f, 0f);
+        GameManager.instance?.UpdateScoreMultiplier(1);
+        UpdateBar();
+    }
+
+    private void CompleteStreak(MissionValueHolder? holder, PopupMessageType messageType)
+    {
+        firstTimeFlag = 1;
+        continuesPerfectRizerCount = 2;
+        if (fillingBarBlast_Effect is not null)
+        {
+            fillingBarBlast_Effect.SetActive(true);
+            StartRoutine(HideBlast());
+        }
+        EvnUpgradeHandler.AddCoins(1);
+        if (currentTheme + 1 < playerParticalEffects.Length)
+        {
+            currentTheme++;
+            if (holder is { is_Static_Theme_Flag: true })
+            {
+                currentTheme = holder.static_Theme_Number;
+            }
+            SoundManager.PlayMusicSpeedX(currentTheme);
+            environmentHandler_ref?.changeTheme(currentTheme, currentTheme - 1);
+            changePartical(currentTheme - 1, 1.0f, 0.6f, 1.0f);
+        }
+        StartRoutine(ResetBar());
+        c_PopupText?.ShowRewardPopUp(currentTheme, true, messageType);
+    }
+
+    private IEnumerator HideBlast()
+    {
+        yield return WaitBlast;
+        fillingBarBlast_Effect?.SetActive(false);
+    }
+
+    private IEnumerator ResetBar()
+    {
+        yield return WaitBarReset;
+        continuesPerfectRizerCount = 0;
+        SetBarScale(0f);
+        GameManager.instance?.UpdateScoreMultiplier(currentTheme + 1);
+    }
+
+    private IEnumerator HideEffectAfter(int theme, float seconds)
+    {
+        if (seconds > 0f)
+        {
+            yield return new WaitForSeconds(seconds);
+        }
+        if (theme < playerParticalEffects.Length && theme != currentTheme)
+        {
+            playerParticalEffects[theme]?.SetActive(false);
+        }
+    }
+
+    private static void UpdateBar()
+    {
+        if (GameManager.instance is { sceneType: SceneType.Endless })
+        {
+            SetBarScale(continuesPerfectRizerCount * 0.5f);
+        }
+    }
+
+    private static void SetBarScale(float y)
+    {
+        if (Screen?.FillingBar_ScoreMultiplier is { } bar)
+        {
+            var scale = bar.Transform.LocalScale;
+            bar.Transform.LocalScale = new Vector3(scale.X, y, scale.Z);
+        }
     }
 }

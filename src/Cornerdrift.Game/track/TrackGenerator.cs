@@ -128,7 +128,7 @@ public sealed class TrackGenerator : TrackManager
         }
         for (int i = 0; i < maxRowLength; i++)
         {
-            var tile = World.Instantiate(defaultStraight, Transform);
+            var tile = World.Instantiate(defaultStraight);
             tile.SetActive(false);
             straightPool.Add(tile);
         }
@@ -183,7 +183,7 @@ public sealed class TrackGenerator : TrackManager
             leftCorner = block >= 0 && block < leftCornerArray.Length ? leftCornerArray[block] : null;
             if (leftCorner is not null)
             {
-                var corner = World.Instantiate(leftCorner, Transform);
+                var corner = World.Instantiate(leftCorner);
                 if (corner.CompareTag(Tags.DroppingLaneCorner) && corner.GetComponent<StraightLanePrefabHolder>() is { droppingLane: { } lane })
                 {
                     tileTemplate = lane;
@@ -259,7 +259,7 @@ public sealed class TrackGenerator : TrackManager
 
     private GameObject MakeTile(Prefab template, bool finish, SceneType sceneType)
     {
-        var tile = World.Instantiate(template, Transform);
+        var tile = World.Instantiate(template);
         tile.SetActive(false);
         if (finish)
         {

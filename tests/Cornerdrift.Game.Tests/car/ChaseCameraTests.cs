@@ -16,7 +16,7 @@ public class ChaseCameraTests
             {
                 continue;
             }
-            session.Frames(120);
+            session.Frames(40);
             var camera = GameManager.instance!.cam!;
             var euler = camera.Transform.EulerAngles;
             Assert.Equal(35f, euler.Y, 0.05f);
@@ -24,7 +24,7 @@ public class ChaseCameraTests
             Assert.Equal(0f, euler.Z, 0.05f);
             var car = CarController.instance!.Transform;
             var expected = car.Position + car.Forward * 2f - (Direction.Forward + Direction.Right) * 20f + Vector3.UnitY * 4f;
-            Assert.True(Vector3.Distance(expected, camera.Transform.Position) < 0.01f);
+            Assert.True(Vector3.Distance(expected, camera.Transform.Position) < 0.01f, $"{expected} vs {camera.Transform.Position}");
             return;
         }
         Assert.Fail("no seed starts with a right turn");

@@ -87,7 +87,7 @@ public class LaneGeometryTests
         for (int templateLane = 1; templateLane <= 5; templateLane++)
         {
             int unmirroredOpenLane = 6 - templateLane;
-            float markZ = Content.Track.RoadMeshes.LaneZ(templateLane);
+            float markZ = Cornerdrift.Game.Content.Track.RoadMeshes.LaneZ(templateLane);
             Assert.Equal(markZ, SimpleUtility.LaneCentreFor(Direction.Left, 0f, unmirroredOpenLane));
             // Mirrored into a right turn the marking keeps its z and the lane keeps the template's number.
             Assert.Equal(markZ, SimpleUtility.LaneCentreFor(Direction.Right, 0f, templateLane));

@@ -86,7 +86,7 @@ public class TrackGeneratorTests
         var row = new Row(Direction.Forward, Direction.Forward);
         for (int i = 0; i < 30; i++)
         {
-            var tile = session.World.Instantiate(Content.Track.TrackTemplates.Straight);
+            var tile = session.World.Instantiate(Cornerdrift.Game.Content.Track.TrackTemplates.Straight);
             tile.SetActive(false);
             row.activeParts.Add(tile);
         }
@@ -106,7 +106,7 @@ public class TrackGeneratorTests
     {
         using var session = Sessions.Endless();
         session.Frames(1);
-        var corner = session.World.Instantiate(Content.Track.CornerBlocks.Create()[0]);
+        var corner = session.World.Instantiate(Cornerdrift.Game.Content.Track.CornerBlocks.Create()[0]);
         corner.SetActive(false);
         var next = new Vector3(nextX, 0, nextZ);
         bool right = Vector3.Cross(Direction.Forward, next).Y < 0;
@@ -128,7 +128,7 @@ public class TrackGeneratorTests
     public void Past_the_first_stage_corners_come_from_the_stage_table()
     {
         using var session = Sessions.Endless(bot: BotKind.Perfect);
-        Modes.UpgradeScore_Manager.stage_Index = 2;
+        Cornerdrift.Game.Modes.UpgradeScore_Manager.stage_Index = 2;
         session.StepUntil(() => CarController.totalTurns >= 10, maxFrames: 20000);
         var names = Generator().rows.Where(r => r.cornerPart is not null).Select(r => r.cornerPart!.Name).ToList();
         Assert.Contains(names, n => n != "Corner_0");

@@ -1,5 +1,6 @@
 using Cornerdrift.Game.Car;
 using Cornerdrift.Game.Content.Track;
+using Cornerdrift.Game.Core;
 
 namespace Cornerdrift.Game.Content.Cars;
 
@@ -15,7 +16,7 @@ public static class CarTemplates
     {
         var b = new MeshBuilder();
         var sideways = Matrix4x4.CreateRotationZ(MathF.PI / 2f);
-        b.Cylinder(new Vector3(0, -0.17f, 0), WheelRadius, WheelRadius, 0.34f, 14, Palette.Tyre, sideways, Palette.Hub);
+        b.Cylinder(new Vector3(0, -0.17f, 0), WheelRadius, WheelRadius, 0.34f, 14, Palette.Tyre, sideways, Palette.Tyre);
         b.Cylinder(new Vector3(0, -0.19f, 0), WheelRadius * 0.55f, WheelRadius * 0.55f, 0.38f, 10, Palette.Hub, sideways);
         return b.Build("Wheel");
     });
@@ -36,7 +37,18 @@ public static class CarTemplates
         AddMount(root, "FRWheel", TrackHalf, FrontAxle);
         AddMount(root, "RLWheel", -TrackHalf, RearAxle);
         AddMount(root, "RRWheel", TrackHalf, RearAxle);
+        AddPlayerCube(root);
     });
+
+    /// <summary>The car's own trigger volume, which the track's volumes react to; it rides on the body so it falls with it.</summary>
+    public static void AddPlayerCube(GameObject body)
+    {
+        var cube = new GameObject(body.World, "PlayerCube", body.Transform) { Tag = Tags.PlayerCube, Layer = PhysicsWorld.IgnoreRaycastLayer };
+        var volume = cube.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Center = new Vector3(0, 0.7f, 0);
+        volume.Size = new Vector3(1.6f, 1.2f, 3.4f);
+    }
 
     public static CarInfo DefaultCarInfo() => new()
     {

@@ -1,6 +1,8 @@
 using Cornerdrift.Game.Car;
 using Cornerdrift.Game.Content.Cars;
+using Cornerdrift.Game.Content.Effects;
 using Cornerdrift.Game.Content.Track;
+using Cornerdrift.Game.Content.UI;
 using Cornerdrift.Game.Core;
 using Cornerdrift.Game.Modes;
 using Cornerdrift.Game.Track;
@@ -24,7 +26,14 @@ public static class EndlessSceneBuilder
         var hub = hubObject.AddComponent<GameManager_Endless>();
         hub.sceneType = SceneType.Endless;
         hub.cam = camera;
-        hubObject.AddComponent<ThemeManager>();
+        hub.crashEffect = SplashEffect.WaterSplash;
+        hub.Score_Pop_Up = ScorePopUpTemplate.Prefab;
+        hub.upgradeScore_Manager = hubObject.AddComponent<UpgradeScore_Manager>();
+        var theme = hubObject.AddComponent<ThemeManager>();
+        theme.c_PopupText = hubObject.AddComponent<Complement_PopupText>();
+        theme.playerParticalEffects = new GameObject?[ThemeSteps];
+        hubObject.AddComponent<MissionValueHolder>();
+        hub.gpScreenButtons = GameplayScreenBuilder.Build(world, hub);
 
         var trackObject = world.CreateObject("TrackGenerator");
         var generator = trackObject.AddComponent<TrackGenerator>();
@@ -46,15 +55,34 @@ public static class EndlessSceneBuilder
         light.Color = Palette.Sun;
         light.Intensity = 1.05f;
 
-        var water = world.CreateObject("Water");
-        water.Transform.LocalPosition = new Vector3(0, -7f, 0);
-        water.Transform.LocalScale = new Vector3(4000f, 1f, 4000f);
-        var waterRenderer = water.AddComponent<MeshRenderer>();
-        waterRenderer.Mesh = Primitives.Plane;
-        waterRenderer.Material = Materials.Water;
+        var water = BuildWater(world);
+        carObject.GetComponent<CarController>()!.BackgroundPlane = water;
 
         world.Scenes.LoadScene(ConstantVariables.Gameplay_Essentials_Scene_Name, LoadSceneMode.Additive);
     }
+
+    /// <summary>The water under the whole track: a wide plane and the trigger that catches what falls.</summary>
+    private static GameObject BuildWater(World world)
+    {
+        var water = world.CreateObject("Water");
+        water.Transform.LocalPosition = new Vector3(0, WaterLevel, 0);
+        var surface = world.CreateObject("WaterSurface", water.Transform);
+        surface.Transform.LocalScale = new Vector3(6000f, 1f, 6000f);
+        var renderer = surface.AddComponent<MeshRenderer>();
+        renderer.Mesh = Primitives.Plane;
+        renderer.Material = Materials.Water;
+        var volume = water.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Center = new Vector3(0, -1.5f, 0);
+        volume.Size = new Vector3(6000f, 3f, 6000f);
+        water.AddComponent<GroundTriggerChecker>();
+        return water;
+    }
+
+    public const float WaterLevel = -7f;
+
+    /// <summary>Theme steps of the endless scene: the theme step runs from 0 to one less.</summary>
+    public const int ThemeSteps = 5;
 
     private static ChaseCamera BuildCamera(World world)
     {
@@ -74,14 +102,9 @@ public static class EndlessSceneBuilder
         body.UseGravity = false;
         var controller = carObject.AddComponent<CarController>();
         controller.carInfo = CarTemplates.DefaultCarInfo();
-
-        var cube = world.CreateObject("PlayerCube", carObject.Transform);
-        cube.Tag = Tags.PlayerCube;
-        cube.Layer = PhysicsWorld.IgnoreRaycastLayer;
-        var volume = cube.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Center = new Vector3(0, 0.7f, 0);
-        volume.Size = new Vector3(1.6f, 1.2f, 3.4f);
+        controller.Player_BlastEffect = SplashEffect.Debris;
+        controller.barrel_BlastEffect = SplashEffect.Debris;
+        controller.barricade_Explosion = SplashEffect.Debris;
         return carObject;
     }
 }

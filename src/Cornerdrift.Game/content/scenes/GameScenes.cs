@@ -10,8 +10,9 @@ public static class GameScenes
     {
         world.Scenes.Register(ConstantVariables.EndlessScene_Name, EndlessSceneBuilder.Build);
         world.Scenes.Register(ConstantVariables.Gameplay_Essentials_Scene_Name, GameplayEssentialsSceneBuilder.Build);
+        world.Scenes.Register(ConstantVariables.MainScene_Name, MainScreenSceneBuilder.Build);
     }
 
     /// <summary>The scene a launch opens on.</summary>
-    public const string LaunchScene = ConstantVariables.EndlessScene_Name;
+    public const string LaunchScene = ConstantVariables.MainScene_Name;
 }

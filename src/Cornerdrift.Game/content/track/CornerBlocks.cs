@@ -1,21 +1,103 @@
+using Cornerdrift.Game.Core;
+using Cornerdrift.Game.Track;
+using static Cornerdrift.Game.Content.Track.RoadGeometry;
+
 namespace Cornerdrift.Game.Content.Track;
 
-/// <summary>The corner building blocks of the endless track, in the order the stage table indexes them.</summary>
+/// <summary>
+/// The corner building blocks of the endless track, in the order the stage table indexes them. Each block differs in
+/// its open lane and in what stands on the first tile after it: the higher the index, the more lanes are blocked and
+/// the harder the obstacles. A player who leaves the corner in the open lane drives past all of them.
+/// </summary>
 public static class CornerBlocks
 {
     /// <summary>As many blocks as the stage table reaches (its largest index is 49).</summary>
     public const int Count = 50;
 
+    /// <summary>Where the obstacles of a block stand, along the exit (local -x): on the first tile of the next row.</summary>
+    private const float ObstacleRowX = -9f;
+
     /// <summary>Template lanes (the lane of the right-turn copy), cycled over the blocks; block 0 is the beginners' corner.</summary>
     private static readonly int[] OpenLanes = [2, 3, 1, 5, 4, 3, 5, 1, 4, 2];
+
+    /// <summary>Blocks followed by a narrow dropping lane: only the centre lane carries on.</summary>
+    private static readonly int[] DroppingLaneBlocks = [15, 16, 43];
 
     public static Prefab[] Create()
     {
         var blocks = new Prefab[Count];
         for (int i = 0; i < blocks.Length; i++)
         {
-            blocks[i] = TrackTemplates.Corner(i, OpenLanes[i % OpenLanes.Length]);
+            int index = i;
+            bool dropping = Array.IndexOf(DroppingLaneBlocks, i) >= 0;
+            int openLane = dropping ? 3 : OpenLanes[i % OpenLanes.Length];
+            blocks[i] = TrackTemplates.Corner(i, openLane, root => Dress(root, index, openLane, dropping));
         }
         return blocks;
+    }
+
+    /// <summary>The obstacles a block index brings, hardest last.</summary>
+    public static Prefab ObstacleFor(int blockIndex, int slot) => (blockIndex / 10, (blockIndex + slot) % 3) switch
+    {
+        (0, _) => ObstacleTemplates.Cone,
+        (1, 0) => ObstacleTemplates.OilBarrel,
+        (1, 1) => ObstacleTemplates.Barricade,
+        (1, _) => ObstacleTemplates.Cone,
+        (2, 0) => ObstacleTemplates.StaticContainer,
+        (2, 1) => ObstacleTemplates.OilBarrel,
+        (2, _) => ObstacleTemplates.Barricade,
+        (3, 0) => ObstacleTemplates.OpeningGate,
+        (3, 1) => ObstacleTemplates.FallingContainer,
+        (3, _) => ObstacleTemplates.OilBarrel,
+        (_, 0) => ObstacleTemplates.Wall,
+        (_, 1) => ObstacleTemplates.Container,
+        _ => ObstacleTemplates.FallingContainer,
+    };
+
+    /// <summary>How many of the four other lanes a block blocks: none on the beginners' corner, all four at the end.</summary>
+    public static int BlockedLanes(int blockIndex) => blockIndex == 0 ? 0 : Math.Min(4, 1 + blockIndex / 12);
+
+    private static void Dress(GameObject root, int index, int openLane, bool dropping)
+    {
+        var world = root.World;
+        AddFarWall(root);
+        if (dropping)
+        {
+            root.Tag = Tags.DroppingLaneCorner;
+            root.AddComponent<StraightLanePrefabHolder>().droppingLane = TrackTemplates.DroppingLane;
+        }
+        int blocked = dropping ? 0 : BlockedLanes(index);
+        int slot = 0;
+        for (int step = 1; step <= 4 && slot < blocked; step++)
+        {
+            // Spread the blocked lanes from the open lane outward, alternating sides.
+            int lane = ((openLane - 1 + step * (index % 2 == 0 ? 1 : 3)) % 5) + 1;
+            if (lane == openLane)
+            {
+                continue;
+            }
+            var obstacle = world.Instantiate(ObstacleFor(index, slot), root.Transform);
+            obstacle.Transform.SetLocalPositionAndRotation(new Vector3(ObstacleRowX - (slot % 2) * 1.2f, 0, RoadMeshes.LaneZ(lane)), MathUtil.Euler(0, 90f, 0));
+            slot++;
+        }
+        if (index % 3 == 1)
+        {
+            var cube = world.Instantiate(ObstacleTemplates.PowerCube, root.Transform);
+            cube.Transform.LocalPosition = new Vector3(ObstacleRowX - 3f, 0, RoadMeshes.LaneZ(openLane));
+        }
+    }
+
+    /// <summary>
+    /// An unseen barrier just past the corner's far curb: a car that does not turn crashes into it and falls. It stays
+    /// unseen because the chase camera looks across it at the start of the next row.
+    /// </summary>
+    private static void AddFarWall(GameObject root)
+    {
+        var wall = new GameObject(root.World, "FarWall", root.Transform) { Tag = Tags.Wall };
+        wall.Transform.LocalPosition = new Vector3(0, 0, HalfTile + 1.2f);
+        var box = wall.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Center = new Vector3(0, 1.5f, 0);
+        box.Size = new Vector3(TileSize + 2f, 4f, 1.2f);
     }
 }

@@ -9,5 +9,6 @@ public static class Materials
     public static readonly Material Road = new("Road", Color.White);
     public static readonly Material Glow = new("Glow", Color.White) { Unlit = true, Transparent = true };
     public static readonly Material Water = new("Water", Palette.Water);
+    public static readonly Material Glowing = new("Glowing", Color.White) { Emission = Color.FromHex(0x0A4A55) };
     public static readonly Material Unlit = new("Unlit", Color.White) { Unlit = true };
 }

@@ -11,6 +11,13 @@ public static class RoadMeshes
 {
     private static readonly Lazy<Mesh> StraightMesh = new(BuildStraight);
     private static readonly Lazy<Mesh> CornerMesh = new(BuildCorner);
+    private static readonly Lazy<Mesh> DroppingLaneMesh = new(BuildDroppingLane);
+
+    /// <summary>Half the width of the road left on a dropping lane: the centre lane and a little shoulder.</summary>
+    public const float DroppingLaneHalfWidth = 1.6f;
+
+    /// <summary>The narrow centre strip of a dropping-lane tile, with edge lines and curbs.</summary>
+    public static Mesh DroppingLane => DroppingLaneMesh.Value;
 
     /// <summary>A straight tile with five lanes, dashed lane lines, edge lines and red-white curbs.</summary>
     public static Mesh Straight => StraightMesh.Value;
@@ -44,6 +51,12 @@ public static class RoadMeshes
             b.Quad(new Vector3(x, yc, laneZ - half + 0.1f), new Vector3(tip, yc, laneZ), new Vector3(tip + 0.45f, yc, laneZ), new Vector3(x + 0.45f, yc, laneZ - half + 0.1f), Palette.LaneLine);
             b.Quad(new Vector3(tip, yc, laneZ), new Vector3(x, yc, laneZ + half - 0.1f), new Vector3(x + 0.45f, yc, laneZ + half - 0.1f), new Vector3(tip + 0.45f, yc, laneZ), Palette.LaneLine);
         }
+        // A green arch over the lane's exit, readable from the chase camera's low angle.
+        float gateX = -HalfTile + 0.35f;
+        float postHalf = LaneWidth / 2f - 0.05f;
+        b.Box(new Vector3(gateX, 1.1f, laneZ - postHalf), new Vector3(0.22f, 2.2f, 0.22f), Palette.OpenLane);
+        b.Box(new Vector3(gateX, 1.1f, laneZ + postHalf), new Vector3(0.22f, 2.2f, 0.22f), Palette.OpenLane);
+        b.Box(new Vector3(gateX, 2.3f, laneZ), new Vector3(0.3f, 0.35f, LaneWidth + 0.2f), Palette.OpenLaneGlow);
         return b.Build("OpenLaneMark");
     }
 
@@ -95,6 +108,21 @@ public static class RoadMeshes
             b.Box(new Vector3(x0 + 0.525f, CurbHeight / 2f, HalfTile - 0.125f), new Vector3(1.05f, CurbHeight, 0.25f), color);
         }
         return b.Build("Corner");
+    }
+
+    private static Mesh BuildDroppingLane()
+    {
+        var b = new MeshBuilder();
+        float w = DroppingLaneHalfWidth;
+        b.Box(new Vector3(0, -RoadThickness / 2f, 0), new Vector3(w * 2f, RoadThickness, TileSize), Palette.Asphalt);
+        LineAlongZ(b, -w + 0.3f, -HalfTile, HalfTile, Palette.EdgeLine);
+        LineAlongZ(b, w - 0.3f, -HalfTile, HalfTile, Palette.EdgeLine);
+        for (int d = 0; d < 3; d++)
+        {
+            float z0 = -HalfTile + 0.6f + d * 3.5f;
+            b.Box(new Vector3(0, MarkLift, z0 + 1f), new Vector3(0.5f, 0.02f, 1.2f), Palette.OpenLane);
+        }
+        return b.Build("DroppingLane");
     }
 
     private static void Slab(MeshBuilder b)

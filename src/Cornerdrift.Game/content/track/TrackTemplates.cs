@@ -10,6 +10,9 @@ public static class TrackTemplates
     public static readonly Prefab Straight = new("Straight", BuildStraight);
     public static readonly Prefab FinishTrigger = new("FinishTrigger", BuildFinish);
 
+    /// <summary>A narrow straight after a dropping-lane corner: only the centre lane carries on, the rest drops into the water.</summary>
+    public static readonly Prefab DroppingLane = new("StraightDropping", BuildDroppingLane);
+
     /// <summary>A road piece: the mesh on the root, the solid road volume on a child so probes find the root by name.</summary>
     public static void AddRoad(GameObject root, Mesh mesh, Material material)
     {
@@ -65,6 +68,26 @@ public static class TrackTemplates
     });
 
     private static void BuildStraight(GameObject root) => AddRoad(root, RoadMeshes.Straight, Materials.Road);
+
+    private static void BuildDroppingLane(GameObject root)
+    {
+        var renderer = root.AddComponent<MeshRenderer>();
+        renderer.Mesh = RoadMeshes.DroppingLane;
+        renderer.Material = Materials.Road;
+        var surface = new GameObject(root.World, "RoadSurface", root.Transform);
+        var box = surface.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0, -RoadThickness / 2f, 0);
+        box.Size = new Vector3(RoadMeshes.DroppingLaneHalfWidth * 2f, RoadThickness, TileSize);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var gap = new GameObject(root.World, "Gap", root.Transform) { Tag = Tags.Wall };
+            var volume = gap.AddComponent<BoxCollider>();
+            volume.IsTrigger = true;
+            float inner = RoadMeshes.DroppingLaneHalfWidth + 0.9f;
+            volume.Center = new Vector3(side * (inner + HalfTile) / 2f, 1f, 0);
+            volume.Size = new Vector3(HalfTile - inner, 3f, TileSize);
+        }
+    }
 
     private static void BuildFinish(GameObject root)
     {

@@ -1,0 +1,9 @@
+namespace Cornerdrift.Engine.Audio;
+
+/// <summary>One line of the play log: in which frame which source did what with which clip.</summary>
+public readonly record struct AudioEvent(long Frame, AudioEventKind Kind, string ClipName, AudioSource Source)
+{
+    public string SourceName => Source.GameObject?.Name ?? "";
+
+    public override string ToString() => $"{Frame} {Kind} {ClipName} on {SourceName}";
+}

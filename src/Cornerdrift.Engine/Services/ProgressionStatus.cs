@@ -1,0 +1,8 @@
+namespace Cornerdrift.Engine.Services;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}

@@ -1,0 +1,239 @@
+using System.Collections;
+using Cornerdrift.Engine.Services;
+using Cornerdrift.Game.Core;
+using Cornerdrift.Game.Modes;
+using Cornerdrift.Game.Services;
+
+namespace Cornerdrift.Game.Car;
+
+/// <summary>
+/// How a run ends on the car's side: three lives with a second of grace, the crash, the wall crash, the game-over
+/// sequence that hands over to the hub two seconds later, the finish and the endless win sequence.
+/// </summary>
+public sealed partial class CarController
+{
+    private static readonly WaitForSeconds WaitGrace = new(1f);
+    private static readonly WaitForSeconds WaitBlink = new(0.15f);
+    private static readonly WaitForSeconds WaitCrash = new(0.3f);
+    private static readonly WaitForSeconds WaitFinishCheck = new(0.2f);
+    private static readonly WaitForSeconds WaitWinScreen = new(1.2f);
+    private static readonly WaitForSeconds WaitWallShake = new(0.85f);
+    private static readonly WaitForSeconds WaitAfterWallShake = new(2f - 0.85f);
+    private static readonly WaitForSeconds WaitHandOver = new(2f);
+
+    public int totalHitCount;
+    public bool collidedFlag;
+
+    /// <summary>The body of the car: kinematic while it drives, thrown by the crash.</summary>
+    public Rigidbody? CarBody => GetComponent<Rigidbody>();
+
+    private GamePlayScreenButtons? Screen => GameManager.instance?.gpScreenButtons;
+
+    /// <summary>A cone, barrel or barricade hit in the endless scene: one life, then a second of grace.</summary>
+    public void LifeHandler()
+    {
+        if (levelCompleted_Flag || collidedFlag)
+        {
+            return;
+        }
+        collidedFlag = true;
+        totalHitCount++;
+        StartRoutine(TimerForTrigger());
+        if (totalHitCount > 3)
+        {
+            return;
+        }
+        Screen?.ShowHealthHeart(3 - totalHitCount);
+        if (totalHitCount == 2)
+        {
+            StartRoutine(LowHealthAlert());
+        }
+        if (totalHitCount == 3)
+        {
+            TapHelper.holdFlag = 10;
+            die_Checker = true;
+            only_Once_Flag = false;
+            if (tmp)
+            {
+                tmp = false;
+                var body = CarBody;
+                if (body is not null)
+                {
+                    body.IsKinematic = false;
+                    body.UseGravity = true;
+                    body.Mass = 5f;
+                    body.AddForce(currDirection * -2000f);
+                    body.AddForce(Vector3.UnitY * 1000f);
+                }
+            }
+            StartRoutine(GameOverAfterDelay(true));
+        }
+    }
+
+    private IEnumerator TimerForTrigger()
+    {
+        yield return WaitGrace;
+        collidedFlag = false;
+    }
+
+    /// <summary>Blinks the low-health overlay, 0.15 s on and 0.15 s off, until the last life is lost.</summary>
+    private IEnumerator LowHealthAlert()
+    {
+        var screen = Screen;
+        screen?.lowHealthAlert?.GameObject.SetActive(true);
+        int step = 0;
+        while (true)
+        {
+            if (totalHitCount != 2)
+            {
+                screen?.lowHealthAlert?.GameObject.SetActive(false);
+                screen?.SetLowHealthImage(false);
+                yield break;
+            }
+            screen?.SetLowHealthImage(step % 2 == 0);
+            yield return WaitBlink;
+            step++;
+        }
+    }
+
+    /// <summary>Throws the car: backward and up while drifting, up and back otherwise.</summary>
+    public void temp_Die_Effect()
+    {
+        tmp = false;
+        var body = CarBody;
+        if (body is null)
+        {
+            return;
+        }
+        body.IsKinematic = false;
+        body.UseGravity = true;
+        if (isDrifting)
+        {
+            body.Mass = 5f;
+            body.AddForce(currDirection * -2000f);
+            body.AddForce(Vector3.UnitY * 2000f);
+        }
+        else
+        {
+            body.Mass = 8f;
+            body.AddForce(Vector3.UnitY * 2000f);
+            body.AddForce(trans.Forward * -1000f);
+            body.AddForce(currDirection * -200f);
+        }
+    }
+
+    private void HitWall(GameObject wall)
+    {
+        World.Log.Log("Name " + wall.Name);
+        World.Log.Log("Name " + (wall.Transform.Parent?.Name ?? ""));
+        wall.Name = "Dead_1";
+        World.Time.TimeScale = 1f;
+        CrashCarAt(wall.Transform.Position);
+        if (car is not null && !car.IsDestroyed)
+        {
+            var body = car.GetComponent<Rigidbody>() ?? car.AddComponent<Rigidbody>();
+            body.UseGravity = true;
+            body.AddForce(trans.Forward * 15.5f);
+        }
+        StartRoutine(GameOverAfterDelay(false));
+    }
+
+    private void CrashCarAt(Vector3 crashPosition)
+    {
+        currentSpeed = 15f;
+        Skidmarks(false);
+        StartRoutine(CrashAfterDelay());
+        GameManager.instance?.cam?.LookAtThisPos(crashPosition);
+    }
+
+    private IEnumerator CrashAfterDelay()
+    {
+        yield return WaitCrash;
+        if (instance is not null)
+        {
+            instance.crashed = true;
+        }
+    }
+
+    /// <summary>Hands the run to the hub two seconds of game time after the fatal event, once per run and never after the finish.</summary>
+    private IEnumerator GameOverAfterDelay(bool shakeAfterDelay)
+    {
+        if (isFinishTriggered || isGameOver == 1)
+        {
+            yield break;
+        }
+        isGameOver = 1;
+        SoundManager.stopRizer();
+        if (!shakeAfterDelay)
+        {
+            ShakeCamera(1f, 0.6f);
+        }
+        TapHelper.instance?.DeactiveHelp(true);
+        if (!shakeAfterDelay)
+        {
+            yield return WaitWallShake;
+        }
+        World.Services.Get<IHaptics>()?.Vibrate();
+        yield return shakeAfterDelay ? WaitHandOver : WaitAfterWallShake;
+        if (shakeAfterDelay)
+        {
+            ShakeCamera(1f, 0.6f);
+        }
+        World.Time.TimeScale = 1f;
+        if (GameManager.instance?.cam is { } camera)
+        {
+            camera.chase = true;
+        }
+        GameManager.instance?.GameOver();
+        Screen?.GameOverScreen(false);
+        TapHelper.holdFlag = 10;
+    }
+
+    private void EnterFinish()
+    {
+        if (GameManager.instance is { sceneType: SceneType.Mission } hub)
+        {
+            if (mission_Accomplished)
+            {
+                SoundManager.PlaySfx(SoundManager.instance?.SOUND_CHALLENGE_COMPLETE);
+                hub.GameWin();
+                HapticFeedBack(HapticFeedbackType.Success);
+            }
+            else
+            {
+                HapticFeedBack(HapticFeedbackType.Failure);
+                hub.GameLoose();
+                SoundManager.PlaySfx(SoundManager.instance?.SOUND_CHALLENGE_FAIL);
+            }
+            levelCompleted_Flag = true;
+            return;
+        }
+        if (IsEndless)
+        {
+            isFinishTriggered = true;
+            SoundManager.PlaySfx(SoundManager.instance?.SOUND_CHALLENGE_COMPLETE);
+            Screen?.levelCompText?.SetActive(true);
+            HapticFeedBack(HapticFeedbackType.Success);
+        }
+    }
+
+    /// <summary>After the 15th corner: waits for the finish, then raises and stores the stage and shows the end screen.</summary>
+    private IEnumerator GameWinEndless()
+    {
+        World.Log.Log("Win ");
+        while (!isFinishTriggered)
+        {
+            yield return WaitFinishCheck;
+        }
+        World.Services.Get<IAnalytics>()?.ProgressionEvent(ProgressionStatus.Complete,
+            "EndlessLevelComplete-" + UpgradeScore_Manager.stage_Index, GameManager_Endless.GetPerfectRizerScore);
+        SoundManager.stopRizer();
+        GameManager.instance?.GameWin();
+        UpgradeScore_Manager.stage_Index++;
+        World.Store.SetInt("stage_Index", UpgradeScore_Manager.stage_Index < 2 ? 1 : UpgradeScore_Manager.stage_Index);
+        yield return WaitWinScreen;
+        Screen?.LevelCompletedUI(true);
+        Screen?.GameOverScreen(true);
+        state = CarState.none;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Cornerdrift.Game.Content.Audio;
+
+internal enum FilterMode
+{
+    None,
+    LowPass,
+    BandPass,
+    HighPass,
+}

@@ -1,0 +1,19 @@
+using Cornerdrift.Game.Content.Audio;
+using Cornerdrift.Game.Progress;
+using Cornerdrift.Game.Services;
+
+namespace Cornerdrift.Game.Content.Scenes;
+
+/// <summary>The objects that outlive scene loads: the sound manager and the statistics holder.</summary>
+public static class PersistentObjects
+{
+    public static void Build(World world)
+    {
+        if (SoundManager.instance is null || SoundManager.instance.IsDestroyed)
+        {
+            SoundManagerObject.Create(world);
+        }
+        var statistics = world.CreateObject("GameStatistics");
+        statistics.AddComponent<GameStatistics>();
+    }
+}
