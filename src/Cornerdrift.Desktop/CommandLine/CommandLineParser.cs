@@ -201,26 +201,11 @@ public static class CommandLineParser
         return null;
     }
 
+    /// <summary>A bot by its name in any case; numbers and combinations, which the enum parser would take, are refused.</summary>
     private static bool TryParseBot(string value, out BotKind bot)
     {
-        switch (value.ToLowerInvariant())
-        {
-            case "perfect":
-                bot = BotKind.Perfect;
-                return true;
-            case "random":
-                bot = BotKind.Random;
-                return true;
-            case "miss":
-                bot = BotKind.Miss;
-                return true;
-            case "none":
-                bot = BotKind.None;
-                return true;
-            default:
-                bot = default;
-                return false;
-        }
+        bot = default;
+        return value.All(char.IsAsciiLetter) && Enum.TryParse(value, ignoreCase: true, out bot) && Enum.IsDefined(bot);
     }
 
     private static bool TryParseSize(string value, out int width, out int height)
