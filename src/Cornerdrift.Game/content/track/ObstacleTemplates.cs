@@ -101,11 +101,19 @@ public static class ObstacleTemplates
         root.AddComponent<PowerScoreHolder>().Addscore = 5;
     });
 
-    private static Prefab ContainerOf(string tag, Color color) => new(tag, root =>
+    private static Prefab ContainerOf(string tag, Color color)
+    {
+        var mesh = new Lazy<Mesh>(() => ContainerMesh(tag, color));
+        return new Prefab(tag, root => Solidish(root, tag, mesh.Value, new Vector3(ContainerWidth, 2.4f, 4.2f)));
+    }
+
+    /// <summary>Narrower than a lane, so a car leaving the next lane's centre slips past it.</summary>
+    private const float ContainerWidth = 1.3f;
+
+    private static Mesh ContainerMesh(string tag, Color color)
     {
         var b = new MeshBuilder();
-        // Narrower than a lane, so a car leaving the next lane's centre slips past it.
-        const float width = 1.3f;
+        const float width = ContainerWidth;
         b.Box(new Vector3(0, 1.2f, 0), new Vector3(width, 2.4f, 4.2f), color);
         for (int i = 0; i < 7; i++)
         {
@@ -114,8 +122,8 @@ public static class ObstacleTemplates
             b.Box(new Vector3(width / 2f + 0.01f, 1.2f, z), new Vector3(0.04f, 2.3f, 0.12f), color.Scaled(0.75f));
         }
         b.Box(new Vector3(0, 2.42f, 0), new Vector3(width + 0.02f, 0.06f, 4.22f), Palette.ContainerRib);
-        Solidish(root, tag, b.Build(tag), new Vector3(width, 2.4f, 4.2f));
-    });
+        return b.Build(tag);
+    }
 
     /// <summary>A tagged trigger volume with its look; knocked obstacles turn solid when hit.</summary>
     private static void Solidish(GameObject root, string tag, Mesh mesh, Vector3 size)
