@@ -11,8 +11,9 @@ using Mesh = Cornerdrift.Engine.Rendering.Mesh;
 namespace Cornerdrift.Desktop.Rendering;
 
 /// <summary>
-/// Draws a world's cameras, lights and mesh renderers into the current raylib frame: for each camera in depth
-/// order, clear, then opaque surfaces, then transparent ones far to near, one draw per mesh renderer. Call between
+/// Draws a world's cameras, lights, mesh renderers and particles into the current raylib frame: for each camera in
+/// depth order, clear, then opaque surfaces, then transparent ones far to near, one draw per mesh renderer, then one
+/// draw per particle system. Call between
 /// BeginDrawing and EndDrawing, before any 2D drawing; raylib's 2D state is restored afterwards.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -31,6 +32,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Vector4[] pointPositions = new Vector4[SceneShaderSource.MaxPointLights];
     private readonly Vector4[] pointColors = new Vector4[SceneShaderSource.MaxPointLights];
     private Camera[] cameraOrder = new Camera[4];
+    private readonly Material defaultParticleMaterial = new("Particles", EngineColor.White) { Unlit = true, Transparent = true };
     private DrawItem[] opaque = new DrawItem[512];
     private DrawItem[] transparent = new DrawItem[64];
     private int opaqueCount;
@@ -155,7 +157,9 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         DrawAll(transparent, transparentCount);
+        DrawParticles(render, camera, eye.Right, eye.Up);
         Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
 
         Array.Clear(opaque, 0, opaqueCount);
         Array.Clear(transparent, 0, transparentCount);
@@ -243,8 +247,42 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>Each particle system as one mesh of camera-facing quads, blended over the scene.</summary>
+    private void DrawParticles(RenderSettings render, Camera camera, Vector3 right, Vector3 up)
+    {
+        var systems = render.ParticleSystems;
+        bool modelSet = false;
+        for (int i = 0; i < systems.Count; i++)
+        {
+            var system = systems[i];
+            if (system.ParticleCount == 0 || !system.IsActiveAndEnabled || !camera.Sees(system.GameObject.Layer))
+            {
+                continue;
+            }
+            var mesh = ParticleMeshWriter.Write(system, right, up);
+            if (!modelSet)
+            {
+                SceneShader.Set(shader.Model, Matrix4x4.Identity);
+                SceneShader.Set(shader.NormalMatrix, Matrix4x4.Identity);
+                modelSet = true;
+            }
+            SetMaterialUniforms(system.Material ?? defaultParticleMaterial);
+            Rlgl.DisableBackfaceCulling();
+            meshes.Get(mesh, frame).Draw();
+            LastDrawCount++;
+        }
+    }
+
     private void SetMaterialUniforms(Material material)
     {
+        if (material.DoubleSided)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+        else
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
         var color = material.Color;
         var emission = material.Emission;
         SceneShader.Set(shader.MaterialColor, new Vector4(color.R, color.G, color.B, color.A));
@@ -323,6 +361,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
+        Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFaceBack);
     }
 

@@ -50,6 +50,7 @@ public sealed class GameSession : IDisposable
         Haptics = new LoggedHaptics(World.Log);
         World.Services.Register<IAnalytics>(Analytics);
         World.Services.Register<IHaptics>(Haptics);
+        World.Services.Register<IPaintSplatter>(new DecalPaintSplatter(World));
         GameStore.Attach(World);
         recorder.TakeBaseline(World.Store);
         GameScenes.RegisterAll(World);
