@@ -75,7 +75,7 @@ public static class GameplayScreenBuilder
         var pause = Hud.Button(window, "PauseButton", "II", HudStyle.Panel, TopRight, new Vector2(-24f, -24f), new Vector2(84f, 84f), screen.Pause_Endless_Level, 34);
         pause.GetComponent<Image>()!.CornerRadius = 18f;
 
-        var compliment = Hud.Label(window, "Complement_PopupText", "", 54, HudStyle.Gold, new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(900f, 80f));
+        var compliment = Hud.Label(window, "Complement_PopupText", "", 54, HudStyle.Gold, new Vector2(0.5f, 0.76f), Vector2.Zero, new Vector2(900f, 80f));
         compliment.GameObject.AddComponent<Outline>().EffectColor = new Color(0f, 0f, 0f, 0.6f);
         compliment.GameObject.SetActive(false);
         screen.Complement_PopupText = compliment;
