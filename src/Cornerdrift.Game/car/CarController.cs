@@ -184,6 +184,7 @@ public sealed partial class CarController : Component
         var input = World.Input;
         return GameManager.instance is not { isWaitAndContinue_Game: true }
             && input.PointerHeld
+            && !World.UI.PressStartedOverUI
             && input.PointerPosition.Y < DriftStartMaxScreenFraction * World.Screen.Height
             && cornerPassed
             && !levelCompleted_Flag;

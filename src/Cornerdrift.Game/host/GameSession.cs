@@ -31,6 +31,10 @@ public sealed class GameSession : IDisposable
     {
         Options = options;
         LaunchState.Reset();
+        if (options.StartStage is { } stage)
+        {
+            UpgradeScore_Manager.stage_Index = stage;
+        }
         World = new World(options.Seed);
         GameLog.Current = World.Log;
         if (options.DataDirectory is { } folder)
