@@ -95,12 +95,16 @@ public class ParticleMeshWriterTests
         var run = new WorldRunner();
         var system = Still(run, 20, s => { s.StartSpeed = 1f; s.RenderMode = ParticleRenderMode.Stretched; });
         var first = ParticleMeshWriter.Write(system, Right, Up);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++)
+        bool same = true;
+        long allocated = SteadyState.LeastAllocated(() =>
         {
-            run.Step(1);
-            Assert.Same(first, ParticleMeshWriter.Write(system, Right, Up));
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 50; i++)
+            {
+                run.Step(1);
+                same &= ReferenceEquals(first, ParticleMeshWriter.Write(system, Right, Up));
+            }
+        });
+        Assert.True(same);
+        Assert.Equal(0, allocated);
     }
 }

@@ -82,16 +82,17 @@ public class DecalPaintSplatterTests
         run.Step(1);
         splatter.Splat(Vector3.Zero, Pink);
         run.Step(1);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++)
+        Assert.Equal(0, SteadyState.LeastAllocated(() =>
         {
-            if (i % 3 == 0)
+            for (int i = 0; i < 300; i++)
             {
-                splatter.Splat(new Vector3(0f, 0f, i * 0.1f), Pink);
+                if (i % 3 == 0)
+                {
+                    splatter.Splat(new Vector3(0f, 0f, i * 0.1f), Pink);
+                }
+                run.Step(1);
             }
-            run.Step(1);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }));
     }
 
     [Fact]
