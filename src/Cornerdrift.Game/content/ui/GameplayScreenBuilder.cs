@@ -68,7 +68,7 @@ public static class GameplayScreenBuilder
         bar.Transform.LocalScale = new Vector3(1f, 0f, 1f);
         screen.FillingBar_ScoreMultiplier = bar.GameObject;
 
-        var layout = window.GameObject.AddComponent<Cornerdrift.Game.UI.AspectLayout>();
+        var layout = window.GameObject.AddComponent<Cornerdrift.Game.UI.OrientationLayout>();
         layout.Add(scorePanel.RectTransform, Top, new Vector2(0f, -18f), new Vector2(0f, -124f));
         layout.Add(multiplier.RectTransform, TopRight, new Vector2(-120f, -24f), new Vector2(-24f, -124f));
 

@@ -6,7 +6,7 @@ namespace Cornerdrift.Game.UI;
 /// Moves a few screen elements between a landscape and a portrait placement when the window changes shape, so a tall
 /// phone-like window keeps the top bar from crowding.
 /// </summary>
-public sealed class AspectLayout : Component
+public sealed class OrientationLayout : Component
 {
     private readonly List<Placement> placements = new(4);
     private bool? portrait;
