@@ -5,7 +5,7 @@ using Cornerdrift.Game.Host;
 namespace Cornerdrift.Bench;
 
 /// <summary>
-/// Runs the endless scene headless with the perfect bot and prints how much faster than real time it simulates,
+/// Runs the endless scene headless with the perfect bot, on a stage whose corners carry obstacles, and prints how much faster than real time it simulates,
 /// what a steady frame allocates, and what a committed store write costs.
 /// </summary>
 public static class Program
@@ -16,16 +16,23 @@ public static class Program
     private const int WarmupFrames = 600;
     private const int MeasuredFrames = 600;
 
+    /// <summary>A stage whose corner blocks carry obstacles of every kind (beginners' stage 1 has none).</summary>
+    private const int ObstacleStage = 5;
+
     public static int Main(string[] args)
     {
         var ratios = new List<double>();
+        var firstStage = new List<double>();
         for (int run = 0; run < Runs; run++)
         {
-            ratios.Add(MeasureRealtimeRatio(seed: 7 + run));
+            ratios.Add(MeasureRealtimeRatio(seed: 7 + run, ObstacleStage));
+            firstStage.Add(MeasureRealtimeRatio(seed: 7 + run, stage: 1));
         }
         ratios.Sort();
+        firstStage.Sort();
         var (median, mean, corners) = MeasureAllocations();
         Print("endless_realtime_ratio", ratios[ratios.Count / 2]);
+        Print("endless_realtime_ratio_stage1", firstStage[firstStage.Count / 2]);
         Print("alloc_bytes_per_frame", median);
         Print("alloc_bytes_per_frame_mean", mean);
         Print("alloc_bytes_per_corner", corners);
@@ -33,9 +40,9 @@ public static class Program
         return 0;
     }
 
-    private static double MeasureRealtimeRatio(int seed)
+    private static double MeasureRealtimeRatio(int seed, int stage)
     {
-        using var session = new GameSession(new RunOptions { Scene = "Rizer_Endless_2", Seed = seed, Bot = BotKind.Perfect, Headless = true, MaxSeconds = RunSeconds });
+        using var session = new GameSession(new RunOptions { Scene = "Rizer_Endless_2", Seed = seed, Bot = BotKind.Perfect, Headless = true, MaxSeconds = RunSeconds, StartStage = stage });
         var clock = Stopwatch.StartNew();
         while (!session.IsFinished)
         {
@@ -47,7 +54,7 @@ public static class Program
     /// <summary>Per-frame allocation over steady frames after warm-up: the median frame, the mean, and the mean per corner passed.</summary>
     private static (double Median, double Mean, double PerCorner) MeasureAllocations()
     {
-        using var session = new GameSession(new RunOptions { Scene = "Rizer_Endless_2", Seed = 7, Bot = BotKind.Perfect, Headless = true });
+        using var session = new GameSession(new RunOptions { Scene = "Rizer_Endless_2", Seed = 7, Bot = BotKind.Perfect, Headless = true, StartStage = ObstacleStage });
         for (int i = 0; i < WarmupFrames; i++)
         {
             session.Step(FrameTime);

@@ -13,6 +13,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--nonsense")]
     [InlineData("--frames", "x")]
     [InlineData("--headless")]
+    [InlineData("--scene", "No_Such_Scene", "--headless", "--frames", "1")]
     public void Bad_arguments_print_one_line_and_exit_with_code_2(params string[] args)
     {
         var (code, output, errors) = Run(args);
@@ -54,6 +55,24 @@ public sealed class ProgramTests : IDisposable
         byte[] png = File.ReadAllBytes(shot);
         Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
         Assert.Matches(@"frame_ms median=\d+\.\d\d p99=\d+\.\d\d frames=19", errors);
+    }
+
+    [Fact]
+    public void Without_a_display_a_windowed_run_says_so_and_fails_instead_of_crashing()
+    {
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+        try
+        {
+            var (code, _, errors) = Run(["--frames", "1", "--data-dir", folder]);
+
+            Assert.Equal(ExitCodes.Failure, code);
+            Assert.Contains("DISPLAY is not set", errors);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+        }
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -14,6 +14,7 @@ public static class CommandLineParser
 
           --scene NAME          open this scene instead of the main screen
           --seed N              seed of the random source (default 1)
+          --stage N             start endless runs at stage N (1 or more) instead of the stored stage
           --bot KIND            automatic player: perfect, random, miss or none
           --headless            no window and no sound; fixed 1/60 s frames as fast as possible
           --frames N            stop after N frames
@@ -96,7 +97,7 @@ public static class CommandLineParser
     private static bool IsKnown(string name) => TakesValue(name) || name is "--headless" or "--fullscreen" or "--summary" or "--verbose" or "--help";
 
     private static bool TakesValue(string name) =>
-        name is "--scene" or "--seed" or "--bot" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--size" or "--export-audio";
+        name is "--scene" or "--seed" or "--stage" or "--bot" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--size" or "--export-audio";
 
     private static void ApplyFlag(string name, ref DesktopOptions options, ref RunOptions run)
     {
@@ -133,6 +134,13 @@ public static class CommandLineParser
                     return $"--seed needs a whole number, got '{value}'";
                 }
                 run = run with { Seed = seed };
+                return null;
+            case "--stage":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int stage) || stage < 1)
+                {
+                    return $"--stage needs a whole number of 1 or more, got '{value}'";
+                }
+                run = run with { StartStage = stage };
                 return null;
             case "--bot":
                 if (!TryParseBot(value, out var bot))
@@ -201,26 +209,11 @@ public static class CommandLineParser
         return null;
     }
 
+    /// <summary>A bot by its name in any case; numbers and combinations, which the enum parser would take, are refused.</summary>
     private static bool TryParseBot(string value, out BotKind bot)
     {
-        switch (value.ToLowerInvariant())
-        {
-            case "perfect":
-                bot = BotKind.Perfect;
-                return true;
-            case "random":
-                bot = BotKind.Random;
-                return true;
-            case "miss":
-                bot = BotKind.Miss;
-                return true;
-            case "none":
-                bot = BotKind.None;
-                return true;
-            default:
-                bot = default;
-                return false;
-        }
+        bot = default;
+        return value.All(char.IsAsciiLetter) && Enum.TryParse(value, ignoreCase: true, out bot) && Enum.IsDefined(bot);
     }
 
     private static bool TryParseSize(string value, out int width, out int height)

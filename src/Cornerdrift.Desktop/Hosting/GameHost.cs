@@ -2,7 +2,8 @@ using System.Globalization;
 using Cornerdrift.Desktop.Audio;
 using Cornerdrift.Desktop.CommandLine;
 using Cornerdrift.Desktop.UI;
-using Cornerdrift.Engine.Scenes;
+using Cornerdrift.Engine.Core;
+using Cornerdrift.Game.Content.Scenes;
 using Cornerdrift.Game.Host;
 
 namespace Cornerdrift.Desktop.Hosting;
@@ -23,13 +24,13 @@ public static class GameHost
             return ExitCodes.Failure;
         }
 
-        var run = options.Run with { DataDirectory = dataFolder };
-        using var session = new GameSession(run);
-        if (run.Scene is { } scene && !IsKnownScene(session.World.Scenes, scene))
+        if (options.Run.Scene is { } scene && !IsKnownScene(scene))
         {
             Console.Error.WriteLine($"cornerdrift: unknown scene '{scene}'");
             return ExitCodes.BadArguments;
         }
+        var run = options.Run with { DataDirectory = dataFolder };
+        using var session = new GameSession(run);
         using var console = run.Verbose ? new ConsoleLogSink(session.World.Log, Console.Out) : null;
 
         int exitCode = run.Headless ? RunHeadless(session, options) : RunWindowed(session, options, dataFolder);
@@ -40,18 +41,12 @@ public static class GameHost
         return exitCode;
     }
 
-    /// <summary>A scene is known once the game has registered it; before any scene exists every name passes.</summary>
-    internal static bool IsKnownScene(SceneManager scenes, string name)
+    /// <summary>Whether the game registers a scene of exactly this name, asked of a scratch world before the run starts.</summary>
+    internal static bool IsKnownScene(string name)
     {
-        if (scenes.Exists(name))
-        {
-            return true;
-        }
-        foreach (string _ in scenes.Names)
-        {
-            return false;
-        }
-        return true;
+        var scratch = new World();
+        GameScenes.RegisterAll(scratch);
+        return scratch.Scenes.Exists(name);
     }
 
     private static int RunHeadless(GameSession session, DesktopOptions options)

@@ -30,21 +30,26 @@ public sealed class GameWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-
-    /// <summary>Opens the window; fails with a clear message where there is no display to open it on.</summary>
+    /// <summary>Opens the window; throws with a clear message where there is no display to open it on.</summary>
     public static GameWindow Open(int width, int height, bool fullscreen, bool verbose)
     {
         if (open)
         {
             throw new InvalidOperationException("The game window is already open");
         }
-        RaylibLog.Attach(verbose);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(width, height, Title);
+        using (var display = DisplayConnection.TryOpen(out string? reason))
+        {
+            if (display is null)
+            {
+                throw new InvalidOperationException(reason);
+            }
+            RaylibLog.Attach(verbose);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(width, height, Title);
+        }
         if (!Raylib.IsWindowReady())
         {
-            throw new InvalidOperationException("Could not open a window; is there a display (DISPLAY) to draw on?");
+            throw new InvalidOperationException("could not open a window");
         }
         open = true;
         // Esc belongs to the game (it pauses); only the window's close button quits.

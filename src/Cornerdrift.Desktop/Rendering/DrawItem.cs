@@ -14,4 +14,7 @@ internal struct DrawItem
 
     /// <summary>Distance in front of the camera.</summary>
     public float Depth;
+
+    /// <summary>Placed with a mirroring (negative) scale, which turns its triangles' winding around.</summary>
+    public bool Mirrored;
 }

@@ -7,8 +7,8 @@ namespace Cornerdrift.Desktop.Rendering;
 internal static class DrawOrder
 {
     /// <summary>
-    /// Opaque surfaces go by material, so each material's uniforms are set once, then near to far, so the depth
-    /// test rejects hidden pixels before they are shaded.
+    /// Opaque surfaces go by material, so each material's uniforms are set once, then mirrored or not, so the culled
+    /// side changes seldom, then near to far, so the depth test rejects hidden pixels before they are shaded.
     /// </summary>
     public static readonly Comparison<DrawItem> Opaque = CompareOpaque;
 
@@ -18,7 +18,12 @@ internal static class DrawOrder
     private static int CompareOpaque(DrawItem a, DrawItem b)
     {
         int byMaterial = a.MaterialKey.CompareTo(b.MaterialKey);
-        return byMaterial != 0 ? byMaterial : a.Depth.CompareTo(b.Depth);
+        if (byMaterial != 0)
+        {
+            return byMaterial;
+        }
+        int byMirroring = a.Mirrored.CompareTo(b.Mirrored);
+        return byMirroring != 0 ? byMirroring : a.Depth.CompareTo(b.Depth);
     }
 
     private static int CompareTransparent(DrawItem a, DrawItem b) => b.Depth.CompareTo(a.Depth);

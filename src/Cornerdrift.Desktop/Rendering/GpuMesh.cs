@@ -51,26 +51,11 @@ internal sealed unsafe class GpuMesh : IGpuResource
             Allocate(mesh);
             return;
         }
-        int vertexCount = mesh.VertexCount;
-        int indexCount = mesh.IndexCount;
-        if (vertexCount > 0 && indexCount > 0)
+        if (mesh.VertexCount > 0 && mesh.IndexCount > 0)
         {
-            Rlgl.EnableVertexArray(vertexArray);
-            fixed (Vector3* p = mesh.Vertices)
-            fixed (Vector3* n = mesh.Normals)
-            fixed (EngineColor* c = mesh.Colors)
-            fixed (Vector2* t = mesh.Uvs)
-            fixed (ushort* i = mesh.Indices)
-            {
-                Rlgl.UpdateVertexBuffer(positions, p, vertexCount * sizeof(Vector3), 0);
-                Rlgl.UpdateVertexBuffer(normals, n, vertexCount * sizeof(Vector3), 0);
-                Rlgl.UpdateVertexBuffer(colors, c, vertexCount * sizeof(EngineColor), 0);
-                Rlgl.UpdateVertexBuffer(texCoords, t, vertexCount * sizeof(Vector2), 0);
-                Rlgl.UpdateVertexBufferElements(indices, i, indexCount * sizeof(ushort), 0);
-            }
-            Rlgl.DisableVertexArray();
+            Transfer(mesh, allocate: false);
         }
-        IndexCount = indexCount;
+        IndexCount = mesh.VertexCount > 0 ? mesh.IndexCount : 0;
         UploadedVersion = mesh.Version;
     }
 
@@ -91,8 +76,17 @@ internal sealed unsafe class GpuMesh : IGpuResource
     {
         vertexCapacity = mesh.Vertices.Length;
         indexCapacity = mesh.Indices.Length;
-        bool dynamic = mesh.IsDynamic;
         vertexArray = Rlgl.LoadVertexArray();
+        Transfer(mesh, allocate: true);
+        IndexCount = mesh.VertexCount > 0 ? mesh.IndexCount : 0;
+        UploadedVersion = mesh.Version;
+    }
+
+    /// <summary>Creates the buffers at the arrays' full size, or overwrites the part of them in use.</summary>
+    private void Transfer(Mesh mesh, bool allocate)
+    {
+        int vertices = allocate ? vertexCapacity : mesh.VertexCount;
+        int indexCount = allocate ? indexCapacity : mesh.IndexCount;
         Rlgl.EnableVertexArray(vertexArray);
         fixed (Vector3* p = mesh.Vertices)
         fixed (Vector3* n = mesh.Normals)
@@ -100,20 +94,30 @@ internal sealed unsafe class GpuMesh : IGpuResource
         fixed (Vector2* t = mesh.Uvs)
         fixed (ushort* i = mesh.Indices)
         {
-            positions = Attribute(PositionSlot, 3, p, vertexCapacity * sizeof(Vector3), dynamic);
-            texCoords = Attribute(TexCoordSlot, 2, t, vertexCapacity * sizeof(Vector2), dynamic);
-            normals = Attribute(NormalSlot, 3, n, vertexCapacity * sizeof(Vector3), dynamic);
-            colors = Attribute(ColorSlot, 4, c, vertexCapacity * sizeof(EngineColor), dynamic);
-            indices = Rlgl.LoadVertexBufferElement(i, indexCapacity * sizeof(ushort), dynamic);
+            positions = Buffer(positions, allocate, PositionSlot, 3, p, vertices * sizeof(Vector3));
+            texCoords = Buffer(texCoords, allocate, TexCoordSlot, 2, t, vertices * sizeof(Vector2));
+            normals = Buffer(normals, allocate, NormalSlot, 3, n, vertices * sizeof(Vector3));
+            colors = Buffer(colors, allocate, ColorSlot, 4, c, vertices * sizeof(EngineColor));
+            if (allocate)
+            {
+                indices = Rlgl.LoadVertexBufferElement(i, indexCount * sizeof(ushort), Source.IsDynamic);
+            }
+            else
+            {
+                Rlgl.UpdateVertexBufferElements(indices, i, indexCount * sizeof(ushort), 0);
+            }
         }
         Rlgl.DisableVertexArray();
-        IndexCount = mesh.VertexCount > 0 ? mesh.IndexCount : 0;
-        UploadedVersion = mesh.Version;
     }
 
-    private static uint Attribute(uint slot, int components, void* data, int bytes, bool dynamic)
+    private uint Buffer(uint buffer, bool allocate, uint slot, int components, void* data, int bytes)
     {
-        uint buffer = Rlgl.LoadVertexBuffer(data, bytes, dynamic);
+        if (!allocate)
+        {
+            Rlgl.UpdateVertexBuffer(buffer, data, bytes, 0);
+            return buffer;
+        }
+        buffer = Rlgl.LoadVertexBuffer(data, bytes, Source.IsDynamic);
         Rlgl.SetVertexAttribute(slot, components, Rlgl.FLOAT, false, 0, 0);
         Rlgl.EnableVertexAttribute(slot);
         return buffer;

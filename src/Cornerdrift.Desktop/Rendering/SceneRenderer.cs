@@ -11,8 +11,9 @@ using Mesh = Cornerdrift.Engine.Rendering.Mesh;
 namespace Cornerdrift.Desktop.Rendering;
 
 /// <summary>
-/// Draws a world's cameras, lights and mesh renderers into the current raylib frame: for each camera in depth
-/// order, clear, then opaque surfaces, then transparent ones far to near, one draw per mesh renderer. Call between
+/// Draws a world's cameras, lights, mesh renderers and particles into the current raylib frame: for each camera in
+/// depth order, clear, then opaque surfaces, then transparent ones far to near, one draw per mesh renderer, then one
+/// draw per particle system. Call between
 /// BeginDrawing and EndDrawing, before any 2D drawing; raylib's 2D state is restored afterwards.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -21,13 +22,17 @@ public sealed class SceneRenderer : IDisposable
     private const int CullFaceBack = 1;
     private const int FramesBetweenSweeps = 60;
 
-    private readonly SceneShader shader;
+    private readonly SceneShader plainShader;
+    private readonly SceneShader pointLightShader;
+    private SceneShader shader;
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(static mesh => new GpuMesh(mesh), unusedFramesBeforeFree: 120, capacity: 512);
     private readonly GpuCache<Texture, GpuTexture> textures = new(static texture => new GpuTexture(texture), unusedFramesBeforeFree: 300, capacity: 32);
     private readonly Vector4[] directionalDirections = new Vector4[SceneShaderSource.MaxDirectionalLights];
     private readonly Vector4[] directionalColors = new Vector4[SceneShaderSource.MaxDirectionalLights];
     private readonly Vector4[] pointPositions = new Vector4[SceneShaderSource.MaxPointLights];
     private readonly Vector4[] pointColors = new Vector4[SceneShaderSource.MaxPointLights];
+    private Camera[] cameraOrder = new Camera[4];
+    private readonly Material defaultParticleMaterial = new("Particles", EngineColor.White) { Unlit = true, Transparent = true };
     private DrawItem[] opaque = new DrawItem[512];
     private DrawItem[] transparent = new DrawItem[64];
     private int opaqueCount;
@@ -37,10 +42,15 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Compiles the scene shader; needs an open window.</summary>
     public SceneRenderer()
     {
-        shader = SceneShader.Load();
-        shader.Use();
-        SceneShader.SetSampler(shader.Texture, 0);
+        plainShader = SceneShader.Load(pointLights: false);
+        pointLightShader = SceneShader.Load(pointLights: true);
+        foreach (var variant in new[] { plainShader, pointLightShader })
+        {
+            variant.Use();
+            SceneShader.Set(variant.Texture, 0);
+        }
         Rlgl.DisableShader();
+        shader = plainShader;
     }
 
     /// <summary>Mesh draws issued in the last frame, over all cameras.</summary>
@@ -58,15 +68,11 @@ public sealed class SceneRenderer : IDisposable
         LastDrawCount = 0;
         Rlgl.DrawRenderBatchActive();
         var render = world.Render;
-        var cameras = render.Cameras;
+        int cameraCount = OrderCameras(render.Cameras);
         bool cleared = false;
-        for (int i = 0; i < cameras.Count; i++)
+        for (int i = 0; i < cameraCount; i++)
         {
-            var camera = cameras[i];
-            if (!camera.IsActiveAndEnabled)
-            {
-                continue;
-            }
+            var camera = cameraOrder[i];
             if (!cleared || camera.ClearsScreen)
             {
                 ClearScreen(ColorGrade.Apply(camera.ClearColor, camera.ColorCorrection));
@@ -82,6 +88,7 @@ public sealed class SceneRenderer : IDisposable
         {
             ClearScreen(EngineColor.Black);
         }
+        Array.Clear(cameraOrder, 0, cameraCount);
         RestoreRaylibState();
         if (frame % FramesBetweenSweeps == 0)
         {
@@ -94,7 +101,34 @@ public sealed class SceneRenderer : IDisposable
     {
         meshes.Dispose();
         textures.Dispose();
-        shader.Dispose();
+        plainShader.Dispose();
+        pointLightShader.Dispose();
+    }
+
+    /// <summary>The live cameras by depth (stable, so equal depths keep their order), read fresh as depths may change.</summary>
+    private int OrderCameras(IReadOnlyList<Camera> cameras)
+    {
+        if (cameraOrder.Length < cameras.Count)
+        {
+            Array.Resize(ref cameraOrder, cameras.Count * 2);
+        }
+        int count = 0;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (!camera.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            int at = count++;
+            while (at > 0 && cameraOrder[at - 1].Depth > camera.Depth)
+            {
+                cameraOrder[at] = cameraOrder[at - 1];
+                at--;
+            }
+            cameraOrder[at] = camera;
+        }
+        return count;
     }
 
     private void DrawCamera(RenderSettings render, Camera camera, int width, int height)
@@ -109,13 +143,13 @@ public sealed class SceneRenderer : IDisposable
         opaque.AsSpan(0, opaqueCount).Sort(DrawOrder.Opaque);
         transparent.AsSpan(0, transparentCount).Sort(DrawOrder.Transparent);
 
+        int pointLights = GatherLights(render);
+        shader = pointLights > 0 ? pointLightShader : plainShader;
         shader.Use();
-        SetCameraUniforms(render, camera, ClipSpace.ToGl(viewProjection), position, forward);
+        SetCameraUniforms(render, camera, ClipSpace.ToGl(viewProjection), position, forward, pointLights);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
-        // Triangles wind clockwise seen from the front, the opposite of OpenGL's default.
-        Rlgl.SetCullFace(CullFaceFront);
         Rlgl.ActiveTextureSlot(0);
 
         Rlgl.DisableColorBlend();
@@ -123,7 +157,9 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         DrawAll(transparent, transparentCount);
+        DrawParticles(render, camera, eye.Right, eye.Up);
         Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
 
         Array.Clear(opaque, 0, opaqueCount);
         Array.Clear(transparent, 0, transparentCount);
@@ -144,8 +180,9 @@ public sealed class SceneRenderer : IDisposable
             {
                 continue;
             }
+            ref readonly var model = ref renderer.Transform.WorldMatrix;
             var local = mesh.LocalBounds;
-            var bounds = Bounds.Transformed(local.Center, local.Extents, renderer.Transform.WorldMatrix);
+            var bounds = Bounds.Transformed(local.Center, local.Extents, model);
             if (!frustum.Intersects(bounds))
             {
                 continue;
@@ -157,6 +194,7 @@ public sealed class SceneRenderer : IDisposable
                 Material = material,
                 MaterialKey = RuntimeHelpers.GetHashCode(material),
                 Depth = Vector3.Dot(bounds.Center - eye, forward),
+                Mirrored = model.GetDeterminant() < 0f,
             };
             if (material.Transparent)
             {
@@ -181,7 +219,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawAll(DrawItem[] items, int count)
     {
         Material? current = null;
-        bool mirrored = false;
+        bool? mirrored = null;
         for (int i = 0; i < count; i++)
         {
             ref readonly var item = ref items[i];
@@ -190,31 +228,61 @@ public sealed class SceneRenderer : IDisposable
             {
                 continue;
             }
-            // A mirrored placement (one negative scale) turns the winding round, so the other faces are the front.
-            bool flips = model.GetDeterminant() < 0f;
-            if (flips != mirrored)
-            {
-                mirrored = flips;
-                Rlgl.SetCullFace(mirrored ? CullFaceBack : CullFaceFront);
-            }
             if (!ReferenceEquals(item.Material, current))
             {
                 current = item.Material;
                 SetMaterialUniforms(current);
+            }
+            if (item.Mirrored != mirrored)
+            {
+                mirrored = item.Mirrored;
+                // Triangles wind clockwise seen from the front, the opposite of OpenGL's default; a mirroring
+                // scale turns them back.
+                Rlgl.SetCullFace(item.Mirrored ? CullFaceBack : CullFaceFront);
             }
             SceneShader.Set(shader.Model, model);
             SceneShader.Set(shader.NormalMatrix, Matrix4x4.Transpose(inverse));
             item.Mesh.Draw();
             LastDrawCount++;
         }
-        if (mirrored)
+    }
+
+    /// <summary>Each particle system as one mesh of camera-facing quads, blended over the scene.</summary>
+    private void DrawParticles(RenderSettings render, Camera camera, Vector3 right, Vector3 up)
+    {
+        var systems = render.ParticleSystems;
+        bool modelSet = false;
+        for (int i = 0; i < systems.Count; i++)
         {
-            Rlgl.SetCullFace(CullFaceFront);
+            var system = systems[i];
+            if (system.ParticleCount == 0 || !system.IsActiveAndEnabled || !camera.Sees(system.GameObject.Layer))
+            {
+                continue;
+            }
+            var mesh = ParticleMeshWriter.Write(system, right, up);
+            if (!modelSet)
+            {
+                SceneShader.Set(shader.Model, Matrix4x4.Identity);
+                SceneShader.Set(shader.NormalMatrix, Matrix4x4.Identity);
+                modelSet = true;
+            }
+            SetMaterialUniforms(system.Material ?? defaultParticleMaterial);
+            Rlgl.DisableBackfaceCulling();
+            meshes.Get(mesh, frame).Draw();
+            LastDrawCount++;
         }
     }
 
     private void SetMaterialUniforms(Material material)
     {
+        if (material.DoubleSided)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+        else
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
         var color = material.Color;
         var emission = material.Emission;
         SceneShader.Set(shader.MaterialColor, new Vector4(color.R, color.G, color.B, color.A));
@@ -225,7 +293,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableTexture(texture is null ? Rlgl.GetTextureIdDefault() : textures.Get(texture, frame).Id);
     }
 
-    private void SetCameraUniforms(RenderSettings render, Camera camera, in Matrix4x4 viewProjection, Vector3 eye, Vector3 forward)
+    private void SetCameraUniforms(RenderSettings render, Camera camera, in Matrix4x4 viewProjection, Vector3 eye, Vector3 forward, int pointLights)
     {
         SceneShader.Set(shader.ViewProjection, viewProjection);
         SceneShader.Set(shader.CameraPosition, new Vector4(eye, 1f));
@@ -233,22 +301,24 @@ public sealed class SceneRenderer : IDisposable
         SceneShader.Set(shader.AmbientSky, ToVector(render.AmbientSky));
         SceneShader.Set(shader.AmbientEquator, ToVector(render.AmbientEquator));
         SceneShader.Set(shader.AmbientGround, ToVector(render.AmbientGround));
-        var counts = GatherLights(render);
-        SceneShader.Set(shader.LightCounts, counts);
         SceneShader.Set(shader.DirectionalDirections, directionalDirections);
         SceneShader.Set(shader.DirectionalColors, directionalColors);
-        SceneShader.Set(shader.PointPositions, pointPositions);
-        SceneShader.Set(shader.PointColors, pointColors);
+        if (pointLights > 0)
+        {
+            SceneShader.Set(shader.PointPositions, pointPositions);
+            SceneShader.Set(shader.PointColors, pointColors);
+            SceneShader.Set(shader.PointCount, pointLights);
+        }
 
         float fogSpan = render.FogEnd - render.FogStart;
-        SceneShader.Set(shader.FogColor, ToVector(render.FogColor) with { W = 1f });
+        SceneShader.Set(shader.FogColor, ToVector(render.FogColor));
         SceneShader.Set(shader.FogRange, new Vector4(render.FogStart, fogSpan > 1e-4f ? 1f / fogSpan : 1e4f, 0f, 0f));
         SceneShader.Set(shader.Grade, ColorGrade.Parameters(camera.ColorCorrection));
         SceneShader.Set(shader.GradeTint, ColorGrade.Tint(camera.ColorCorrection));
     }
 
-    /// <summary>Fills the light arrays; returns how many of each kind are in use, for the shader's loops.</summary>
-    private Vector4 GatherLights(RenderSettings render)
+    /// <summary>Fills the light arrays from the live lights; returns how many point lights there are.</summary>
+    private int GatherLights(RenderSettings render)
     {
         Array.Clear(directionalColors);
         Array.Clear(pointColors);
@@ -274,7 +344,7 @@ public sealed class SceneRenderer : IDisposable
                 pointColors[point++] = color;
             }
         }
-        return new Vector4(directional, point, 0f, 0f);
+        return point;
     }
 
     private static void ClearScreen(EngineColor color)
@@ -291,6 +361,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
+        Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFaceBack);
     }
 

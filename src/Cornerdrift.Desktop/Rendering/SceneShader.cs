@@ -26,7 +26,7 @@ internal sealed unsafe class SceneShader : IDisposable
         DirectionalColors = Location("directionalColors");
         PointPositions = Location("pointPositions");
         PointColors = Location("pointColors");
-        LightCounts = Location("lightCounts");
+        PointCount = Location("pointCount");
         Texture = Location("texture0");
         FogColor = Location("fogColor");
         FogRange = Location("fogRange");
@@ -50,17 +50,17 @@ internal sealed unsafe class SceneShader : IDisposable
     public int DirectionalColors { get; }
     public int PointPositions { get; }
     public int PointColors { get; }
-    public int LightCounts { get; }
+    public int PointCount { get; }
     public int Texture { get; }
     public int FogColor { get; }
     public int FogRange { get; }
     public int Grade { get; }
     public int GradeTint { get; }
 
-    /// <summary>Compiles the shader; needs an open window.</summary>
-    public static SceneShader Load()
+    /// <summary>Compiles the shader, with or without point lights; needs an open window.</summary>
+    public static SceneShader Load(bool pointLights)
     {
-        var shader = Raylib.LoadShaderFromMemory(SceneShaderSource.Vertex, SceneShaderSource.Fragment);
+        var shader = Raylib.LoadShaderFromMemory(SceneShaderSource.Vertex(pointLights), SceneShaderSource.Fragment(pointLights));
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
             throw new InvalidOperationException("The scene shader did not compile; see the graphics log above");
@@ -83,7 +83,7 @@ internal sealed unsafe class SceneShader : IDisposable
         }
     }
 
-    public static void SetSampler(int location, int unit) => Rlgl.SetUniform(location, &unit, (int)ShaderUniformDataType.Int, 1);
+    public static void Set(int location, int value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Int, 1);
 
     public void Dispose() => Raylib.UnloadShader(shader);
 

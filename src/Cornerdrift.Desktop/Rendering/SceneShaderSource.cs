@@ -1,17 +1,24 @@
 namespace Cornerdrift.Desktop.Rendering;
 
 /// <summary>
-/// The one shader every mesh draws with. Lighting is worked out per vertex: the game's meshes are flat-shaded with
-/// a normal per face, so this looks the same as per-pixel lighting for the sun and costs far less on a software
-/// rasteriser. Matrices arrive in System.Numerics' row-vector form, so vectors multiply them from the left.
+/// The shader every mesh draws with. Ambient and sunlight are worked out per vertex: the game's meshes are flat-shaded
+/// with a normal per face, so this looks the same as per-pixel lighting and costs far less on a software rasteriser.
+/// Point lights, rare and local, are lit per pixel in a second variant, used only while a point light is live, so
+/// frames without one do not pay for it. Matrices arrive in System.Numerics' row-vector form, so vectors multiply
+/// them from the left.
 /// </summary>
 internal static class SceneShaderSource
 {
     public const int MaxDirectionalLights = 2;
     public const int MaxPointLights = 4;
 
-    public static readonly string Vertex = $$"""
-        #version 330
+    public static string Vertex(bool pointLights) => Header(pointLights) + VertexBody;
+
+    public static string Fragment(bool pointLights) => Header(pointLights) + FragmentBody;
+
+    private static string Header(bool pointLights) => pointLights ? "#version 330\n#define POINT_LIGHTS 1\n" : "#version 330\n#define POINT_LIGHTS 0\n";
+
+    private static readonly string VertexBody = $$"""
         layout(location = 0) in vec3 vertexPosition;
         layout(location = 1) in vec2 vertexTexCoord;
         layout(location = 2) in vec3 vertexNormal;
@@ -24,8 +31,6 @@ internal static class SceneShaderSource
         uniform vec4 cameraForward;
 
         uniform vec4 materialColor;
-        // rgb: emission, a: 1 when unlit
-        uniform vec4 materialEmission;
         uniform vec4 textureTiling;
 
         uniform vec4 ambientSky;
@@ -34,13 +39,13 @@ internal static class SceneShaderSource
         // xyz: the way the light travels
         uniform vec4 directionalDirections[{{MaxDirectionalLights}}];
         uniform vec4 directionalColors[{{MaxDirectionalLights}}];
-        // xyz: position, w: range
-        uniform vec4 pointPositions[{{MaxPointLights}}];
-        uniform vec4 pointColors[{{MaxPointLights}}];
-        // x: directional lights in use, y: point lights in use; the loops stop there
-        uniform vec4 lightCounts;
 
         out vec4 fragColor;
+        out vec3 fragLight;
+        #if POINT_LIGHTS
+        out vec3 fragWorld;
+        out vec3 fragNormal;
+        #endif
         out vec2 fragUv;
         out float fragDepth;
 
@@ -53,22 +58,17 @@ internal static class SceneShaderSource
             vec3 light = up >= 0.0
                 ? mix(ambientEquator.rgb, ambientSky.rgb, up)
                 : mix(ambientEquator.rgb, ambientGround.rgb, -up);
-            int directionalCount = int(lightCounts.x);
-            int pointCount = int(lightCounts.y);
-            for (int i = 0; i < directionalCount; i++)
+            for (int i = 0; i < {{MaxDirectionalLights}}; i++)
             {
                 light += directionalColors[i].rgb * max(dot(n, -directionalDirections[i].xyz), 0.0);
             }
-            for (int i = 0; i < pointCount; i++)
-            {
-                vec3 toLight = pointPositions[i].xyz - world.xyz;
-                float distance = max(length(toLight), 1e-4);
-                float fade = clamp(1.0 - distance / max(pointPositions[i].w, 1e-4), 0.0, 1.0);
-                light += pointColors[i].rgb * max(dot(n, toLight / distance), 0.0) * fade * fade;
-            }
-            light = mix(light, vec3(1.0), materialEmission.a);
 
-            fragColor = vec4(vertexColor.rgb * materialColor.rgb * light, vertexColor.a * materialColor.a);
+            fragColor = vertexColor * materialColor;
+            fragLight = light;
+            #if POINT_LIGHTS
+            fragWorld = world.xyz;
+            fragNormal = n;
+            #endif
             // Texture rows run from the top; v = 0 is the bottom of the image.
             fragUv = vec2(vertexTexCoord.x * textureTiling.x, 1.0 - vertexTexCoord.y * textureTiling.y);
             fragDepth = dot(world.xyz - cameraPosition.xyz, cameraForward.xyz);
@@ -76,15 +76,25 @@ internal static class SceneShaderSource
         }
         """;
 
-    public static readonly string Fragment = $$"""
-        #version 330
+    private static readonly string FragmentBody = $$"""
         in vec4 fragColor;
+        in vec3 fragLight;
+        #if POINT_LIGHTS
+        in vec3 fragWorld;
+        in vec3 fragNormal;
+        #endif
         in vec2 fragUv;
         in float fragDepth;
 
         uniform sampler2D texture0;
+        // rgb: emission, a: 1 when unlit
         uniform vec4 materialEmission;
-        // rgb: colour, a: 1 when fog applies
+        #if POINT_LIGHTS
+        // xyz: position, w: range
+        uniform vec4 pointPositions[{{MaxPointLights}}];
+        uniform vec4 pointColors[{{MaxPointLights}}];
+        uniform int pointCount;
+        #endif
         uniform vec4 fogColor;
         // x: start, y: 1 / (end - start)
         uniform vec4 fogRange;
@@ -96,10 +106,23 @@ internal static class SceneShaderSource
 
         void main()
         {
-            vec4 color = fragColor * texture(texture0, fragUv);
+            vec3 light = fragLight;
+            #if POINT_LIGHTS
+            // Per pixel: a point light lights a small spot of a large, coarse surface.
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 toLight = pointPositions[i].xyz - fragWorld;
+                float distance = max(length(toLight), 1e-4);
+                float fade = clamp(1.0 - distance / max(pointPositions[i].w, 1e-4), 0.0, 1.0);
+                light += pointColors[i].rgb * max(dot(normalize(fragNormal), toLight / distance), 0.0) * fade * fade;
+            }
+            #endif
+            light = mix(light, vec3(1.0), materialEmission.a);
+
+            vec4 color = fragColor * vec4(light, 1.0) * texture(texture0, fragUv);
             color.rgb += materialEmission.rgb;
 
-            float fog = clamp((fragDepth - fogRange.x) * fogRange.y, 0.0, 1.0) * fogColor.a;
+            float fog = clamp((fragDepth - fogRange.x) * fogRange.y, 0.0, 1.0);
             color.rgb = mix(color.rgb, fogColor.rgb, fog);
 
             // The grade is affine in the colour, so grading each surface equals grading the blended picture.

@@ -21,4 +21,7 @@ public sealed class Material(string name, Color color)
 
     /// <summary>Blended by its alpha and drawn after the opaque surfaces.</summary>
     public bool Transparent { get; set; }
+
+    /// <summary>Drawn from both sides (ribbons and decals that may be laid either way round).</summary>
+    public bool DoubleSided { get; set; }
 }

@@ -2,12 +2,13 @@ using Cornerdrift.Engine.Mathematics;
 
 namespace Cornerdrift.Engine.Rendering;
 
-/// <summary>What the renderer draws: the live cameras, lights and renderers, and the scene's ambient light and fog.</summary>
+/// <summary>What the renderer draws: the live cameras, lights, renderers and particle systems, and the scene's ambient light and fog.</summary>
 public sealed class RenderSettings
 {
     private readonly List<MeshRenderer> renderers = new(512);
     private readonly List<Light> lights = new(4);
     private readonly List<Camera> cameras = new(2);
+    private readonly List<ParticleSystem> particleSystems = new(32);
 
     /// <summary>Hemisphere ambient: light from above, from the horizon and from below.</summary>
     public Color AmbientSky { get; set; } = Color.FromHex(0xB8D8F0);
@@ -22,8 +23,13 @@ public sealed class RenderSettings
     public IReadOnlyList<Light> Lights => lights;
     public IReadOnlyList<Camera> Cameras => cameras;
 
+    /// <summary>Particle systems on active objects, live particles or not.</summary>
+    public IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
+
     internal void AddRenderer(MeshRenderer renderer) => renderers.Add(renderer);
     internal void RemoveRenderer(MeshRenderer renderer) => renderers.Remove(renderer);
+    internal void AddParticleSystem(ParticleSystem system) => particleSystems.Add(system);
+    internal void RemoveParticleSystem(ParticleSystem system) => particleSystems.Remove(system);
     internal void AddLight(Light light) => lights.Add(light);
     internal void RemoveLight(Light light) => lights.Remove(light);
 

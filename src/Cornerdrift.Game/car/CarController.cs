@@ -22,7 +22,6 @@ public sealed partial class CarController : Component
 
     private static readonly WaitForSeconds WaitTap = new(TapSeconds);
     private static readonly WaitForSeconds WaitRamp = new(0.01f);
-    private static readonly WaitForSeconds WaitEffect = new(1f);
     private static readonly WaitForSeconds WaitZoom = new(0.2f);
 
     public static CarController? instance;
@@ -61,20 +60,8 @@ public sealed partial class CarController : Component
     public float actualFOV = 60f;
     public int zoomFlag;
     public int particleFlag;
-    public GameObject? perfectRizerEffect;
-    public GameObject? rippleEffect;
     public GameObject? perfectRizerParticle;
     public Transform trans = null!;
-    public Transform? FLWheel;
-    public Transform? FRWheel;
-    public Transform? RLWheel;
-    public Transform? RRWheel;
-    public readonly Transform?[] visualWheels = new Transform?[4];
-
-    private bool skidmarksOn;
-
-    /// <summary>Whether the skid marks are laying ribbons.</summary>
-    public bool SkidmarksOn => skidmarksOn;
 
     /// <summary>The corner volume the car is in or last left, for the bots and the screen.</summary>
     public LaneManager? currentCorner;
@@ -128,6 +115,8 @@ public sealed partial class CarController : Component
         }
         InstantiateCarModel();
         GetWheelMountPoints();
+        GetSkidmarks();
+        GetSmoke();
         SetupWheels();
         GetDirections();
         GameManager.instance?.cam?.RotateCam(currDirection, nextDirection);
@@ -195,6 +184,7 @@ public sealed partial class CarController : Component
         var input = World.Input;
         return GameManager.instance is not { isWaitAndContinue_Game: true }
             && input.PointerHeld
+            && !World.UI.PressStartedOverUI
             && input.PointerPosition.Y < DriftStartMaxScreenFraction * World.Screen.Height
             && cornerPassed
             && !levelCompleted_Flag;
@@ -404,11 +394,7 @@ public sealed partial class CarController : Component
             CornerExitMeasured(perfect);
             if (perfect && particleFlag == 0)
             {
-                particleFlag = 1;
-                perfectRizerEffect?.SetActive(true);
-                rippleEffect?.SetActive(true);
-                perfectRizerParticle?.SetActive(true);
-                StartRoutine(DeActiveEffect());
+                ShowPerfectEffects();
             }
             totalTurns++;
             GameManager.instance?.gpScreenButtons?.UpdateProgressInGame(totalTurns, ConstantVariables.TOTAL_TURN_TO_COMPLETE_LEVEL);
@@ -422,15 +408,6 @@ public sealed partial class CarController : Component
         GameManager.instance?.CornerPassed();
         track?.CornerPassed();
         GetDirections();
-    }
-
-    private IEnumerator DeActiveEffect()
-    {
-        yield return WaitEffect;
-        perfectRizerEffect?.SetActive(false);
-        rippleEffect?.SetActive(false);
-        perfectRizerParticle?.SetActive(false);
-        particleFlag = 0;
     }
 
     private void LeaveCornerPassed()
@@ -514,75 +491,5 @@ public sealed partial class CarController : Component
         {
             stopFlag = 1;
         }
-    }
-
-    /// <summary>Copies the car body under the car, taking its placement as local values.</summary>
-    private void InstantiateCarModel()
-    {
-        if (carInfo.carBody is null)
-        {
-            return;
-        }
-        car = World.Instantiate(carInfo.carBody, Transform);
-    }
-
-    private void GetWheelMountPoints()
-    {
-        if (carInfo.carBody is null)
-        {
-            World.Log.LogError("CarBody prefab is not assigned!");
-            return;
-        }
-        var body = car?.Transform;
-        FLWheel = body?.FindDeep("FLWheel");
-        FRWheel = body?.FindDeep("FRWheel");
-        RLWheel = body?.FindDeep("RLWheel");
-        RRWheel = body?.FindDeep("RRWheel");
-        if (FLWheel is null || FRWheel is null || RLWheel is null || RRWheel is null)
-        {
-            World.Log.LogError("Some of wheel holders cannot be found!");
-        }
-    }
-
-    private void SetupWheels()
-    {
-        if (carInfo.wheelPrefab is null)
-        {
-            return;
-        }
-        Transform?[] mounts = [FLWheel, RLWheel, FRWheel, RRWheel];
-        for (int i = 0; i < mounts.Length; i++)
-        {
-            if (mounts[i] is not { } mount)
-            {
-                continue;
-            }
-            var wheel = World.Instantiate(carInfo.wheelPrefab, mount.Position, mount.Rotation, mount);
-            visualWheels[i] = wheel.Transform;
-        }
-        if (visualWheels[0] is { } first)
-        {
-            first.LocalScale = first.LocalScale * 1.03f;
-            for (int i = 1; i < visualWheels.Length; i++)
-            {
-                if (visualWheels[i] is { } wheel)
-                {
-                    wheel.LocalScale = first.LocalScale;
-                }
-            }
-        }
-    }
-
-    private void Skidmarks(bool on)
-    {
-        skidmarksOn = on;
-    }
-
-    private void TurnSmoke(bool on)
-    {
-    }
-
-    private void SmokeBasedOnSpeed()
-    {
     }
 }

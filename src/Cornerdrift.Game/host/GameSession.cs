@@ -31,6 +31,10 @@ public sealed class GameSession : IDisposable
     {
         Options = options;
         LaunchState.Reset();
+        if (options.StartStage is { } stage)
+        {
+            UpgradeScore_Manager.stage_Index = stage;
+        }
         World = new World(options.Seed);
         GameLog.Current = World.Log;
         if (options.DataDirectory is { } folder)
@@ -46,6 +50,7 @@ public sealed class GameSession : IDisposable
         Haptics = new LoggedHaptics(World.Log);
         World.Services.Register<IAnalytics>(Analytics);
         World.Services.Register<IHaptics>(Haptics);
+        World.Services.Register<IPaintSplatter>(new DecalPaintSplatter(World));
         GameStore.Attach(World);
         recorder.TakeBaseline(World.Store);
         GameScenes.RegisterAll(World);

@@ -11,7 +11,8 @@ namespace Cornerdrift.Game.Host;
 /// </summary>
 public sealed class LaneBot(bool aimForOpenLane) : AutoPlayer
 {
-    private const float PressDistance = 8.5f;
+    /// <summary>How far before the corner's centre the bot presses: far enough that the hold is no longer a tap when the nearest lane comes.</summary>
+    private const float PressDistance = 10.5f;
 
     protected override bool DecideHold(World world, bool currentlyHeld, float deltaTime)
     {
@@ -40,7 +41,8 @@ public sealed class LaneBot(bool aimForOpenLane) : AutoPlayer
         float coordinate = Direction.RunsAlongZ(car.currDirection) ? position.Z : position.X;
         float heading = Direction.RunsAlongZ(car.currDirection) ? car.currDirection.Z : car.currDirection.X;
         bool reached = (coordinate - target) * heading >= -0.2f;
-        return !(reached && car.isTouch_Release);
+        // A lift within the first tenth of a second is a tap, which cancels the drift for all but beginners.
+        return !(reached && car.isTouch_Release && car.hold_NotJustTap);
     }
 
     private const float RoadGeometryAhead = 3f;

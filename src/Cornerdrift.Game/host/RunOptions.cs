@@ -8,6 +8,9 @@ public sealed record RunOptions
 
     public int Seed { get; init; } = 1;
 
+    /// <summary>An endless stage to start at instead of the stored one; the store changes only when a stage is won.</summary>
+    public int? StartStage { get; init; }
+
     /// <summary>An automatic player, or null for a person at the controls.</summary>
     public BotKind? Bot { get; init; }
 

@@ -75,6 +75,8 @@ public sealed class CommandLineParserTests
     [InlineData("--seed needs a whole number, got 'abc'", "--seed", "abc")]
     [InlineData("--seed needs a whole number, got '99999999999'", "--seed", "99999999999")]
     [InlineData("--bot needs perfect, random, miss or none, got 'good'", "--bot", "good")]
+    [InlineData("--bot needs perfect, random, miss or none, got '1'", "--bot", "1")]
+    [InlineData("--bot needs perfect, random, miss or none, got 'perfect,miss'", "--bot", "perfect,miss")]
     [InlineData("--frames needs a whole number of at least 1, got '0'", "--frames", "0")]
     [InlineData("--frames needs a whole number of at least 1, got '-5'", "--frames", "-5")]
     [InlineData("--seconds needs a number of seconds above 0, got '0'", "--seconds", "0")]

@@ -1,5 +1,4 @@
 using Cornerdrift.Desktop.Hosting;
-using Cornerdrift.Engine.Core;
 
 namespace Cornerdrift.Desktop.Tests.Hosting;
 
@@ -9,17 +8,8 @@ public sealed class GameHostTests
     [InlineData("Rizer_Endless_2", true)]
     [InlineData("rizer_endless_2", false)]
     [InlineData("Rizer_Endless_3", false)]
-    public void Scene_names_must_be_registered_exactly(string name, bool known)
+    public void Scene_names_must_match_a_scene_of_the_game_exactly(string name, bool known)
     {
-        var world = new World();
-        world.Scenes.Register("Rizer_Endless_2", _ => { });
-
-        Assert.Equal(known, GameHost.IsKnownScene(world.Scenes, name));
-    }
-
-    [Fact]
-    public void Before_the_game_registers_any_scene_every_name_passes()
-    {
-        Assert.True(GameHost.IsKnownScene(new World().Scenes, "Anything"));
+        Assert.Equal(known, GameHost.IsKnownScene(name));
     }
 }

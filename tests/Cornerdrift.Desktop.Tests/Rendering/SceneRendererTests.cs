@@ -49,15 +49,18 @@ public sealed class SceneRendererTests
     }
 
     [Theory]
-    [InlineData(3f, true)]
-    [InlineData(-3f, false)]
-    public void Only_the_front_of_a_clockwise_plane_is_drawn(float cameraHeight, bool visible)
+    [InlineData(3f, 1f, true)]
+    [InlineData(-3f, 1f, false)]
+    [InlineData(3f, -1f, true)]
+    [InlineData(-3f, -1f, false)]
+    public void Only_the_front_of_a_clockwise_plane_is_drawn_even_when_mirrored(float cameraHeight, float mirror, bool visible)
     {
         var scene = new SceneBuilder();
         scene.NoFog();
         scene.FlatAmbient(EngineColor.White);
         scene.Camera(new Vector3(0, cameraHeight, -0.01f), Vector3.Zero, Sky);
-        scene.Draw(Primitives.Plane, new Material("Floor", Red), Vector3.Zero, scale: 10f);
+        var floor = scene.Draw(Primitives.Plane, new Material("Floor", Red), Vector3.Zero);
+        floor.Transform.LocalScale = new Vector3(10f * mirror, 10f, 10f);
         using var screen = new TestScreen();
 
         var frame = screen.Render(scene.Ready());
@@ -79,6 +82,70 @@ public sealed class SceneRendererTests
 
         ColorAssert.Near(Sky, frame.Center);
         Assert.Equal(0, screen.Renderer.LastDrawCount);
+    }
+
+    [Fact]
+    public void Surfaces_outside_the_view_are_not_drawn()
+    {
+        var scene = LookingForward();
+        scene.Draw(Primitives.Cube, new Material("Behind", Red), new Vector3(0, 0, -12f));
+        scene.Draw(Primitives.Cube, new Material("Far left", Red), new Vector3(-40f, 0, 0));
+        scene.Draw(Primitives.Cube, new Material("Beyond the far clip", Red), new Vector3(0, 0, 2000f), scale: 10f);
+        scene.Draw(Primitives.Cube, new Material("Seen", Red), Vector3.Zero);
+        using var screen = new TestScreen();
+
+        screen.Render(scene.Ready());
+
+        Assert.Equal(1, screen.Renderer.LastDrawCount);
+    }
+
+    [Fact]
+    public void A_camera_that_does_not_clear_draws_over_the_earlier_camera_whatever_lies_nearer()
+    {
+        var scene = new SceneBuilder();
+        scene.NoFog();
+        scene.FlatAmbient(EngineColor.White);
+        var overlay = scene.Camera(new Vector3(0, 0, -6), Vector3.Zero, EngineColor.White);
+        overlay.ClearsScreen = false;
+        overlay.CullingMask = 1 << 3;
+        var main = scene.Camera(new Vector3(0, 0, -6), Vector3.Zero, Sky);
+        main.CullingMask = ~(1 << 3);
+        scene.Draw(Primitives.Cube, new Material("Wall", Red), new Vector3(0, 0, -3f), scale: 2f);
+        var marker = scene.Draw(Primitives.Cube, new Material("Marker", EngineColor.Green), new Vector3(0, 0, 2f));
+        marker.GameObject.Layer = 3;
+        using var screen = new TestScreen();
+        var world = scene.Ready();
+        // Depths set after the cameras are live still decide the order.
+        overlay.Depth = 1f;
+        main.Depth = -1f;
+
+        var frame = screen.Render(world);
+
+        ColorAssert.Near(EngineColor.Green.Scaled(0.92f), frame.Center);
+        ColorAssert.Near(RedCubeFront, frame.AtFraction(0.5f, 0.3f));
+        ColorAssert.Near(Sky, frame.Corner);
+    }
+
+    [Fact]
+    public void A_point_light_lights_what_is_near_it_and_fades_out_at_its_range()
+    {
+        var scene = new SceneBuilder();
+        scene.NoFog();
+        scene.FlatAmbient(EngineColor.Black);
+        scene.Camera(new Vector3(0, 6, -0.01f), Vector3.Zero, Sky);
+        scene.Draw(Primitives.Plane, new Material("Floor", EngineColor.White), Vector3.Zero, scale: 20f);
+        var lamp = scene.World.CreateObject("Lamp").AddComponent<Light>();
+        lamp.Kind = LightKind.Point;
+        lamp.Range = 3f;
+        lamp.Transform.Position = new Vector3(-2f, 1f, 0);
+        using var screen = new TestScreen();
+
+        var frame = screen.Render(scene.Ready());
+
+        // The view is 9.24 units wide at the floor; 1 unit below the lamp, light falls off as (1 - 1/3)^2.
+        var underLamp = frame.AtFraction(0.5f - 2f / 9.24f, 0.5f);
+        ColorAssert.Near(new EngineColor(0.44f, 0.44f, 0.44f), underLamp);
+        ColorAssert.Near(EngineColor.Black, frame.AtFraction(0.8f, 0.5f));
     }
 
     [Fact]
@@ -199,6 +266,27 @@ public sealed class SceneRendererTests
         ColorAssert.Near(Sky, empty.Center);
         ColorAssert.Near(Red, again.Center);
         Assert.Equal(1, screen.Renderer.UploadedMeshCount);
+    }
+
+    [Fact]
+    public void Meshes_the_game_stops_drawing_are_freed_from_the_graphics_card()
+    {
+        var scene = LookingForward();
+        var keep = scene.Draw(new MeshBuilder().Box(Vector3.Zero, Vector3.One, Red).Build("Kept"), new Material("Red", Red), Vector3.Zero);
+        var dropped = scene.Draw(new MeshBuilder().Box(Vector3.Zero, Vector3.One, Red).Build("Dropped"), new Material("Red", Red), Vector3.One);
+        using var screen = new TestScreen();
+        var world = scene.Ready();
+        screen.Render(world);
+        world.Destroy(dropped.GameObject);
+        world.Step(1f / 60f);
+
+        for (int frame = 0; frame < 200; frame++)
+        {
+            screen.Render(world);
+        }
+
+        Assert.Equal(1, screen.Renderer.UploadedMeshCount);
+        Assert.True(keep.IsActiveAndEnabled);
     }
 
     [Fact]

@@ -1,24 +1,32 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Cornerdrift.Desktop.Hosting;
 
 namespace Cornerdrift.Desktop.Tests.Support;
 
 /// <summary>
 /// Makes sure there is an X display to open windows on: the one in DISPLAY (xvfb-run sets it in CI), else a
 /// virtual one started here. Fails loudly when neither is possible rather than letting window tests pass unseen.
+/// It stays connected throughout, so a virtual server never resets between one test's window and the next.
 /// </summary>
 public sealed partial class DisplayFixture : IDisposable
 {
     private const int SignalTerminate = 15;
 
+    private readonly DisplayConnection connection;
     private Process? server;
 
     public DisplayFixture()
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            return;
+            StartOwnServer();
         }
+        connection = DisplayConnection.TryOpen(out string? reason) ?? throw new InvalidOperationException(reason);
+    }
+
+    private void StartOwnServer()
+    {
         for (int display = 99; display < 140 && server is null; display++)
         {
             if (File.Exists($"/tmp/.X11-unix/X{display}") || File.Exists($"/tmp/.X{display}-lock"))
@@ -35,6 +43,7 @@ public sealed partial class DisplayFixture : IDisposable
 
     public void Dispose()
     {
+        connection.Dispose();
         if (server is { HasExited: false })
         {
             // A polite stop lets the server remove its socket and lock file.
@@ -49,7 +58,7 @@ public sealed partial class DisplayFixture : IDisposable
 
     private static Process? StartServer(int display)
     {
-        var start = new ProcessStartInfo("Xvfb", $":{display} -screen 0 1280x1024x24 -nolisten tcp")
+        var start = new ProcessStartInfo("Xvfb", $":{display} -screen 0 1280x1024x24 -nolisten tcp -noreset")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,

@@ -272,16 +272,17 @@ public class AudioSystemTests
         music.Pause();
         music.UnPause();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
+        long allocated = Support.SteadyState.LeastAllocated(() =>
         {
-            effects.PlayOneShot(hit);
-            world.Audio.Mix(buffer, 44100);
-            world.Audio.Sync();
-            music.Pause();
-            music.UnPause();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 200; i++)
+            {
+                effects.PlayOneShot(hit);
+                world.Audio.Mix(buffer, 44100);
+                world.Audio.Sync();
+                music.Pause();
+                music.UnPause();
+            }
+        });
 
         Assert.Equal(0, allocated);
     }

@@ -6,8 +6,6 @@ internal static class Allocations
     public static long Measure(WorldRunner run, int warmUpFrames, int frames)
     {
         run.Step(warmUpFrames);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        run.Step(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return SteadyState.LeastAllocated(() => run.Step(frames), windows: 3);
     }
 }

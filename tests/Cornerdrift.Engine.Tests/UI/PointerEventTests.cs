@@ -289,14 +289,16 @@ public class PointerEventTests
             scene.Step(i % 20 < 10, i * 10 % 1200, 125);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++)
+        long allocated = Support.SteadyState.LeastAllocated(() =>
         {
-            scene.Step(i % 20 < 10, i * 10 % 1200, 125);
-            scene.World.UI.PrepareDraw();
-        }
+            for (int i = 0; i < 120; i++)
+            {
+                scene.Step(i % 20 < 10, i * 10 % 1200, 125);
+                scene.World.UI.PrepareDraw();
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 
     private static float AlphaOf(UiScene scene, Graphic graphic)

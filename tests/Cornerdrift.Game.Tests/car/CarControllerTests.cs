@@ -146,4 +146,21 @@ public class CarControllerTests
         Assert.Equal(CarController.track!.GetDirections(0), Car.currDirection);
         Assert.Equal(CarController.track!.GetDirections(1), Car.nextDirection);
     }
+
+    [Fact]
+    public void A_press_on_a_button_never_starts_a_drift()
+    {
+        using var session = Sessions.Endless();
+        session.Frames(5);
+        var canvas = Cornerdrift.Engine.UI.UIFactory.CreateCanvas(session.World, "TestCanvas", new Vector2(1280, 720));
+        var button = Cornerdrift.Engine.UI.UIFactory.CreateButton(Cornerdrift.Engine.UI.RectTransform.Require(canvas.GameObject), "Under the finger", "OK", Cornerdrift.Engine.Mathematics.Color.White, Cornerdrift.Engine.Mathematics.Color.Black);
+        Cornerdrift.Engine.UI.RectTransform.Require(button.GameObject).Place(new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(300f, 120f));
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        session.Frames(2);
+        session.Frames(20, held: true);
+        Assert.Equal(CarState.MoveForward, Car.state);
+        session.Frames(1);
+        Assert.Equal(1, clicks);
+    }
 }

@@ -4,7 +4,7 @@ using Cornerdrift.Game.Core;
 
 namespace Cornerdrift.Game.Content.Cars;
 
-/// <summary>The car's body with its wheel mounts, its wheel, and the tuning that names them.</summary>
+/// <summary>The car's body with its wheel mounts and effects, its wheel, and the tuning that names them.</summary>
 public static class CarTemplates
 {
     public const float WheelRadius = 0.42f;
@@ -38,6 +38,7 @@ public static class CarTemplates
         AddMount(root, "RLWheel", -TrackHalf, RearAxle);
         AddMount(root, "RRWheel", TrackHalf, RearAxle);
         AddPlayerCube(root);
+        CarEffects.Attach(root, TrackHalf, RearAxle, tail: -1.95f);
     });
 
     /// <summary>The car's own trigger volume, which the track's volumes react to; it rides on the body so it falls with it.</summary>

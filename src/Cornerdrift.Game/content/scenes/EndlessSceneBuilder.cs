@@ -32,7 +32,6 @@ public static class EndlessSceneBuilder
         hub.upgradeScore_Manager = hubObject.AddComponent<UpgradeScore_Manager>();
         var theme = hubObject.AddComponent<ThemeManager>();
         theme.c_PopupText = hubObject.AddComponent<Complement_PopupText>();
-        theme.playerParticalEffects = new GameObject?[ThemeSteps];
         hubObject.AddComponent<MissionValueHolder>();
         hub.gpScreenButtons = GameplayScreenBuilder.Build(world, hub);
 
@@ -112,6 +111,10 @@ public static class EndlessSceneBuilder
         body.UseGravity = false;
         var controller = carObject.AddComponent<CarController>();
         controller.carInfo = CarTemplates.DefaultCarInfo();
+        controller.smokeParticle = TyreSmoke.Prefab;
+        var steer = carObject.AddComponent<LeftRightSteer>();
+        steer.playerCar = carObject.Transform;
+        steer.roadY = -0.05f;
         controller.Player_BlastEffect = SplashEffect.Debris;
         controller.barrel_BlastEffect = SplashEffect.Debris;
         controller.barricade_Explosion = SplashEffect.Debris;

@@ -33,6 +33,7 @@ public static class GameplayScreenBuilder
         BuildPauseWindow(root, screen);
         BuildGameOverWindow(root, screen, hub);
         BuildStageWonDisplay(root, screen);
+        BuildProgress(root, screen);
         BuildHelpAlert(root, screen);
         return screen;
     }
@@ -67,10 +68,23 @@ public static class GameplayScreenBuilder
         bar.Transform.LocalScale = new Vector3(1f, 0f, 1f);
         screen.FillingBar_ScoreMultiplier = bar.GameObject;
 
+        var layout = window.GameObject.AddComponent<Cornerdrift.Game.UI.OrientationLayout>();
+        layout.Add(scorePanel.RectTransform, Top, new Vector2(0f, -18f), new Vector2(0f, -124f));
+        layout.Add(multiplier.RectTransform, TopRight, new Vector2(-120f, -24f), new Vector2(-24f, -124f));
+
         var pause = Hud.Button(window, "PauseButton", "II", HudStyle.Panel, TopRight, new Vector2(-24f, -24f), new Vector2(84f, 84f), screen.Pause_Endless_Level, 34);
         pause.GetComponent<Image>()!.CornerRadius = 18f;
 
-        var progress = Hud.Group(window, "GameOverProgrs");
+        var compliment = Hud.Label(window, "Complement_PopupText", "", 54, HudStyle.Gold, new Vector2(0.5f, 0.76f), Vector2.Zero, new Vector2(900f, 80f));
+        compliment.GameObject.AddComponent<Outline>().EffectColor = new Color(0f, 0f, 0f, 0.6f);
+        compliment.GameObject.SetActive(false);
+        screen.Complement_PopupText = compliment;
+    }
+
+    /// <summary>The stage progress stays up over the end windows, so it hangs from the root and is drawn last.</summary>
+    private static void BuildProgress(RectTransform root, GamePlayScreenButtons screen)
+    {
+        var progress = Hud.Group(root, "GameOverProgrs");
         screen.GameOverProgrs = progress.GameObject;
         var progressPanel = Hud.Panel(progress, "ProgressPanel", Bottom, new Vector2(0f, 22f), new Vector2(620f, 70f), HudStyle.Panel, 22f);
         var p = progressPanel.RectTransform;
@@ -79,10 +93,6 @@ public static class GameplayScreenBuilder
         screen.ToStage_Text = Hud.Label(p, "ToStage_Text", "2", 30, HudStyle.Text, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(110f, 50f), TextAnchor.MiddleRight);
         screen.gameOverPercent = Hud.Label(progress, "GameOverPercent", "0 %", 24, HudStyle.TextSoft, Bottom, new Vector2(0f, 96f), new Vector2(200f, 30f), bold: false);
 
-        var compliment = Hud.Label(window, "Complement_PopupText", "", 54, HudStyle.Gold, new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(900f, 80f));
-        compliment.GameObject.AddComponent<Outline>().EffectColor = new Color(0f, 0f, 0f, 0.6f);
-        compliment.GameObject.SetActive(false);
-        screen.Complement_PopupText = compliment;
     }
 
     private static void BuildPauseWindow(RectTransform root, GamePlayScreenButtons screen)
@@ -120,22 +130,22 @@ public static class GameplayScreenBuilder
 
     private static void BuildStageWonDisplay(RectTransform root, GamePlayScreenButtons screen)
     {
-        var caption = Hud.Label(root, "LevelCompText", "FINISH!", 96, HudStyle.Gold, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(900f, 120f));
-        caption.GameObject.AddComponent<Outline>().EffectColor = new Color(0f, 0f, 0f, 0.6f);
-        screen.levelCompText = caption.GameObject;
-
         var background = UIFactory.CreateImage(root, "NextLevelBg", HudStyle.Dim);
         background.RectTransform.Stretch();
         background.RaycastTarget = false;
         screen.nextLevelBg = background;
 
-        var panel = Hud.Panel(root, "StageWonPanel", Centre, new Vector2(0f, 20f), new Vector2(560f, 330f), HudStyle.Panel, 28f);
+        var panel = Hud.Panel(root, "StageWonPanel", Centre, new Vector2(0f, 10f), new Vector2(560f, 360f), HudStyle.Panel, 28f);
         var p = panel.RectTransform;
         Hud.Label(p, "StageWonTitle", "STAGE COMPLETE", 50, HudStyle.Good, Top, new Vector2(0f, -30f), new Vector2(540f, 70f));
         Hud.Label(p, "StageWonHint", "Your score carries into the next stage", 22, HudStyle.TextSoft, Top, new Vector2(0f, -104f), new Vector2(540f, 34f), bold: false);
         Hud.Button(p, "NextStageButton", "Next Stage", HudStyle.Good, Bottom, new Vector2(0f, 112f), new Vector2(340f, 72f), screen.playNextLevelButtonListner);
         Hud.Button(p, "MainMenuAfterWinButton", "Main Menu", HudStyle.PanelLight, Bottom, new Vector2(0f, 26f), new Vector2(340f, 66f), screen.MainScreenAfterWin, 26);
         screen.levelCompleted = [panel.GameObject];
+
+        var caption = Hud.Label(root, "LevelCompText", "FINISH!", 96, HudStyle.Gold, new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(900f, 120f));
+        caption.GameObject.AddComponent<Outline>().EffectColor = new Color(0f, 0f, 0f, 0.6f);
+        screen.levelCompText = caption.GameObject;
 
         var loading = Hud.Label(root, "Loading", "Loading…", 30, HudStyle.TextSoft, new Vector2(0.5f, 0.1f), Vector2.Zero, new Vector2(400f, 40f), bold: false);
         screen.loading = loading.GameObject;

@@ -11,11 +11,11 @@ public static class ScorePopUpTemplate
         var canvas = root.AddComponent<Canvas>();
         canvas.ReferenceResolution = HudStyle.ReferenceResolution;
         canvas.SortingOrder = 5;
-        var text = UIFactory.CreateText(RectTransform.Require(root), "ScoreText", "", 40, HudStyle.Good);
+        var text = UIFactory.CreateText(RectTransform.Require(root), "ScoreText", "", 36, HudStyle.Good);
         text.Bold = true;
         text.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 120f));
         text.GameObject.AddComponent<Outline>().EffectColor = new Color(0f, 0f, 0f, 0.55f);
         // Where the text rests, and so where it floats to: above the car.
-        text.Transform.LocalPosition = new Vector3(0f, 150f, 0f);
+        text.Transform.LocalPosition = new Vector3(0f, 70f, 0f);
     });
 }

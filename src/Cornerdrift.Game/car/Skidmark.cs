@@ -1,0 +1,173 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Cornerdrift.Game.Car;
+
+/// <summary>
+/// Lays a ribbon on the road behind its object while <see cref="emit"/> is on: a new cross-line every
+/// <see cref="minDist"/>, each fading from <see cref="startColor"/> to <see cref="endColor"/> and gone after
+/// <see cref="duration"/> seconds of game time. The ribbon stays fixed in the world while the car drives on; its mesh
+/// is rebuilt each frame only while sections exist.
+/// </summary>
+public sealed class Skidmark : Component
+{
+    /// <summary>Enough for the default spacing and life at the car's top speed; past it the oldest section goes first.</summary>
+    public const int MaxSections = 512;
+
+    private static readonly Material DefaultMaterial = new("Skidmark", Color.White) { Unlit = true, Transparent = true, DoubleSided = true };
+
+    public bool emit;
+    public float width = 0.2f;
+    public float duration = 2f;
+    public float minDist = 0.5f;
+    public Color startColor = Color.White;
+    public Color endColor = Color.White;
+
+    /// <summary>Newest first.</summary>
+    public readonly List<SkidmarkSection> sections = new(MaxSections);
+
+    private Mesh mesh = null!;
+    private MeshRenderer? renderer;
+    private Material? ribbonMaterial;
+    private Vector3 normalsUp;
+    private int normalsWritten;
+
+    /// <summary>How the ribbon is drawn; its vertex colours carry the fade.</summary>
+    public Material? material
+    {
+        get => ribbonMaterial;
+        set
+        {
+            ribbonMaterial = value;
+            if (renderer is not null)
+            {
+                renderer.Material = value ?? DefaultMaterial;
+            }
+        }
+    }
+
+    /// <summary>The ribbon, in this object's own space.</summary>
+    public Mesh Ribbon => mesh;
+
+    protected override void Awake()
+    {
+        mesh = new Mesh("Skidmark", MaxSections * 2, (MaxSections - 1) * 6, dynamic: true);
+        var indices = mesh.Indices;
+        for (int i = 0; i < MaxSections - 1; i++)
+        {
+            int n = i * 6;
+            int v = i * 2;
+            indices[n] = (ushort)v;
+            indices[n + 1] = (ushort)(v + 1);
+            indices[n + 2] = (ushort)(v + 2);
+            indices[n + 3] = (ushort)(v + 2);
+            indices[n + 4] = (ushort)(v + 1);
+            indices[n + 5] = (ushort)(v + 3);
+        }
+        renderer = GetComponent<MeshRenderer>() ?? GameObject.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = ribbonMaterial ?? DefaultMaterial;
+    }
+
+    /// <summary>After every object has moved for the frame, so the newest section sits under the wheel.</summary>
+    protected override void LateUpdate()
+    {
+        if (!emit && sections.Count == 0)
+        {
+            return;
+        }
+        double now = World.Time.Time;
+        ref readonly var toWorld = ref Transform.WorldMatrix;
+        var p = toWorld.Translation;
+        while (sections.Count > 0 && now > sections[^1].time + duration)
+        {
+            sections.RemoveAt(sections.Count - 1);
+        }
+        if (emit && (sections.Count == 0 || Vector3.DistanceSquared(sections[0].point, p) > minDist * minDist))
+        {
+            if (sections.Count == MaxSections)
+            {
+                sections.RemoveAt(sections.Count - 1);
+            }
+            sections.Insert(0, new SkidmarkSection(p, Transform.Forward, now));
+        }
+        if (sections.Count < 2)
+        {
+            mesh.Clear();
+            return;
+        }
+        Rebuild(toWorld, now);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Rebuild(in Matrix4x4 toWorld, double now)
+    {
+        if (!InvertAffine(toWorld, out var toLocal))
+        {
+            mesh.Clear();
+            return;
+        }
+        var up = Vector3.TransformNormal(Vector3.UnitY, toLocal);
+        up = up.LengthSquared() > 1e-12f ? Vector3.Normalize(up) : Vector3.UnitY;
+        var vertices = mesh.Vertices;
+        var normals = mesh.Normals;
+        var uvs = mesh.Uvs;
+        var colors = mesh.Colors;
+        var start = ToVector(startColor);
+        var change = ToVector(endColor) - start;
+        double perSecond = 1.0 / duration;
+        var span = CollectionsMarshal.AsSpan(sections);
+        for (int i = 0; i < span.Length; i++)
+        {
+            ref readonly var section = ref span[i];
+            float u = i == 0 ? 0f : MathUtil.Clamp01((float)((now - section.time) * perSecond));
+            int v = i * 2;
+            vertices[v] = Vector3.Transform(section.point, toLocal);
+            vertices[v + 1] = Vector3.Transform(section.point + section.upDir * width, toLocal);
+            uvs[v] = new Vector2(u, 0f);
+            uvs[v + 1] = new Vector2(u, 1f);
+            var c = start + change * u;
+            var color = new Color(c.X, c.Y, c.Z, c.W);
+            colors[v] = color;
+            colors[v + 1] = color;
+        }
+        // The car only turns about up, so the normals rarely need writing again.
+        if (up != normalsUp || span.Length > normalsWritten)
+        {
+            Array.Fill(normals, up, 0, span.Length * 2);
+            normalsUp = up;
+            normalsWritten = span.Length;
+        }
+        mesh.SetCounts(span.Length * 2, (span.Length - 1) * 6);
+    }
+
+    /// <summary>
+    /// The inverse of a placement matrix (rotation and scale, then translation), worked out by cofactors: on these
+    /// machines the general 4×4 inverse costs several times as much.
+    /// </summary>
+    private static bool InvertAffine(in Matrix4x4 m, out Matrix4x4 inverse)
+    {
+        float c11 = m.M22 * m.M33 - m.M23 * m.M32;
+        float c12 = m.M23 * m.M31 - m.M21 * m.M33;
+        float c13 = m.M21 * m.M32 - m.M22 * m.M31;
+        float det = m.M11 * c11 + m.M12 * c12 + m.M13 * c13;
+        if (MathF.Abs(det) < 1e-12f)
+        {
+            inverse = default;
+            return false;
+        }
+        float k = 1f / det;
+        var r = new Matrix4x4(
+            c11 * k, (m.M13 * m.M32 - m.M12 * m.M33) * k, (m.M12 * m.M23 - m.M13 * m.M22) * k, 0f,
+            c12 * k, (m.M11 * m.M33 - m.M13 * m.M31) * k, (m.M13 * m.M21 - m.M11 * m.M23) * k, 0f,
+            c13 * k, (m.M12 * m.M31 - m.M11 * m.M32) * k, (m.M11 * m.M22 - m.M12 * m.M21) * k, 0f,
+            0f, 0f, 0f, 1f);
+        r.M41 = -(m.M41 * r.M11 + m.M42 * r.M21 + m.M43 * r.M31);
+        r.M42 = -(m.M41 * r.M12 + m.M42 * r.M22 + m.M43 * r.M32);
+        r.M43 = -(m.M41 * r.M13 + m.M42 * r.M23 + m.M43 * r.M33);
+        inverse = r;
+        return true;
+    }
+
+    private static Vector4 ToVector(Color color) => new(color.R, color.G, color.B, color.A);
+}
