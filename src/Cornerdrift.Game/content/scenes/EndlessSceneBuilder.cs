@@ -1,6 +1,7 @@
 using Cornerdrift.Game.Car;
 using Cornerdrift.Game.Content.Cars;
 using Cornerdrift.Game.Content.Effects;
+using Cornerdrift.Game.Content.Environment;
 using Cornerdrift.Game.Content.Track;
 using Cornerdrift.Game.Content.UI;
 using Cornerdrift.Game.Core;
@@ -56,6 +57,15 @@ public static class EndlessSceneBuilder
 
         var water = BuildWater(world);
         carObject.GetComponent<CarController>()!.BackgroundPlane = water;
+
+        // Surroundings: decorations at the row ends, the look of each theme step, the moving sea.
+        EnvironmentSetup.Build(world, new EnvironmentSetup.ScenePieces(
+            trackObject.GetComponent<ENV_Upgrade_Manager>()!,
+            theme,
+            camera.GetComponent<Camera>()!,
+            light,
+            water.Transform.Find("WaterSurface")!.GameObject.GetComponent<MeshRenderer>()!,
+            carObject.Transform));
 
         world.Scenes.LoadScene(ConstantVariables.Gameplay_Essentials_Scene_Name, LoadSceneMode.Additive);
     }
