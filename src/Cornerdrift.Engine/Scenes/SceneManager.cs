@@ -58,6 +58,7 @@ public sealed class SceneManager
             if (mode == LoadSceneMode.Single)
             {
                 world.Lifecycle.DestroySceneObjects();
+                world.Render.ResetEnvironment();
                 openScenes.Clear();
                 ActiveScene = name;
             }

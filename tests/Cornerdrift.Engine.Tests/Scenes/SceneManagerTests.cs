@@ -1,5 +1,6 @@
 using Cornerdrift.Engine.Core;
 using Cornerdrift.Engine.Diagnostics;
+using Cornerdrift.Engine.Mathematics;
 using Cornerdrift.Engine.Scenes;
 using Cornerdrift.Engine.Tests.Support;
 
@@ -72,6 +73,31 @@ public class SceneManagerTests
         Assert.NotNull(run.World.Find("overlay"));
         Assert.Equal(["Game", "Overlay"], run.World.Scenes.OpenScenes);
         Assert.Equal("Game", run.World.Scenes.ActiveScene);
+    }
+
+    [Fact]
+    public void A_scenes_ambient_light_and_fog_end_with_it_but_survive_an_additive_load()
+    {
+        var render = run.World.Render;
+        var day = (render.AmbientSky, render.AmbientEquator, render.AmbientGround, render.FogColor, render.FogStart, render.FogEnd);
+        run.World.Scenes.Register("Night", world =>
+        {
+            world.Render.AmbientSky = Color.FromHex(0x101030);
+            world.Render.AmbientEquator = Color.FromHex(0x202040);
+            world.Render.AmbientGround = Color.FromHex(0x000010);
+            world.Render.FogColor = Color.FromHex(0x050515);
+            world.Render.FogStart = 10f;
+            world.Render.FogEnd = 20f;
+        });
+        run.World.Scenes.LoadImmediately("Night");
+
+        run.World.Scenes.LoadScene("Overlay", LoadSceneMode.Additive);
+        run.Step();
+        Assert.Equal(Color.FromHex(0x050515), render.FogColor);
+
+        run.World.Scenes.LoadScene("Menu");
+        run.Step();
+        Assert.Equal(day, (render.AmbientSky, render.AmbientEquator, render.AmbientGround, render.FogColor, render.FogStart, render.FogEnd));
     }
 
     [Fact]

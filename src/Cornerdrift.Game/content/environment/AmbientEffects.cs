@@ -70,7 +70,7 @@ public static class AmbientEffects
     }
 
     /// <summary>A soft band of the fog's own colour over the horizon, riding with the camera.</summary>
-    public static GameObject BuildHorizonHaze(World world, Transform parent, Transform camera)
+    public static GameObject BuildHorizonHaze(World world, Transform? parent, Transform camera)
     {
         var haze = world.CreateObject("HorizonHaze", parent);
         var renderer = haze.AddComponent<MeshRenderer>();
