@@ -43,7 +43,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     /// <summary>Opens <see cref="DefaultFileName"/> in a data folder, creating the folder if needed.</summary>
     public static SqliteKeyValueStore OpenInFolder(string folder, Action<string>? log = null) =>
-        new(Path.Combine(DataFolder.Prepare(folder), DefaultFileName), log);
+        new(Path.Combine(folder, DefaultFileName), log);
 
     public string FilePath { get; }
 
