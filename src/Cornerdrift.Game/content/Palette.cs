@@ -11,9 +11,6 @@ public static class Palette
     public static readonly Color CurbWhite = Color.FromHex(0xF1FAEE);
     public static readonly Color OpenLane = Color.FromHex(0x2ECC71);
     public static readonly Color OpenLaneGlow = Color.FromHex(0x7CFFB2);
-    public static readonly Color Water = Color.FromHex(0x0B5E9A);
-    public static readonly Color Sky = Color.FromHex(0x8FD3F4);
-    public static readonly Color Fog = Color.FromHex(0xB9E4F7);
     public static readonly Color Sun = Color.FromHex(0xFFF4E0);
     public static readonly Color CarPaint = Color.FromHex(0xFF7A1A);
     public static readonly Color CarDark = Color.FromHex(0x1D1F24);

@@ -56,6 +56,23 @@ public static class EnvironmentSetup
         return handler;
     }
 
+    /// <summary>
+    /// The first theme step's sky, ambient light and fog, for a scene's opening frame (the environment handler then
+    /// takes over in a game scene; the main screen keeps it).
+    /// </summary>
+    public static void ApplyOpeningLook(World world, Camera camera)
+    {
+        var look = ThemeLooks.All[0];
+        var render = world.Render;
+        render.AmbientSky = look.AmbientSky;
+        render.AmbientEquator = look.Equator;
+        render.AmbientGround = look.Ground;
+        render.FogColor = look.Horizon;
+        render.FogStart = 110f;
+        render.FogEnd = 320f;
+        camera.ClearColor = look.Sky;
+    }
+
     private static T[] PerTheme<T>(Func<ThemeLook, int, T> value)
     {
         var looks = ThemeLooks.All;

@@ -15,14 +15,8 @@ public static class EndlessSceneBuilder
 {
     public static void Build(World world)
     {
-        world.Render.AmbientSky = Color.FromHex(0xCFE8FF);
-        world.Render.AmbientEquator = Color.FromHex(0x9DB4C8);
-        world.Render.AmbientGround = Color.FromHex(0x56708A);
-        world.Render.FogColor = Palette.Fog;
-        world.Render.FogStart = 110f;
-        world.Render.FogEnd = 320f;
-
         var camera = BuildCamera(world);
+        EnvironmentSetup.ApplyOpeningLook(world, camera.GetComponent<Camera>()!);
         var hubObject = world.CreateObject("GameManager");
         var hub = hubObject.AddComponent<GameManager_Endless>();
         hub.sceneType = SceneType.Endless;
@@ -98,7 +92,6 @@ public static class EndlessSceneBuilder
         var cameraObject = world.CreateObject("ChaseCamera");
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 60f;
-        camera.ClearColor = Palette.Sky;
         camera.FarClip = 600f;
         return cameraObject.AddComponent<ChaseCamera>();
     }

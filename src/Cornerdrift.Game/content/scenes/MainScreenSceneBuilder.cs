@@ -13,17 +13,10 @@ public static class MainScreenSceneBuilder
     public static void Build(World world)
     {
         PersistentObjects.Build(world);
-        // The lagoon noon of the first theme step, with its haze hiding where the sea meets the sky.
-        var look = ThemeLooks.All[0];
-        world.Render.AmbientSky = look.AmbientSky;
-        world.Render.AmbientEquator = look.Equator;
-        world.Render.AmbientGround = look.Ground;
-        world.Render.FogColor = look.Horizon;
-        world.Render.FogStart = 110f;
-        world.Render.FogEnd = 320f;
         var cameraObject = world.CreateObject("MainCamera");
         var camera = cameraObject.AddComponent<Camera>();
-        camera.ClearColor = look.Sky;
+        // The lagoon noon of the first theme step, with its haze hiding where the sea meets the sky.
+        EnvironmentSetup.ApplyOpeningLook(world, camera);
         AmbientEffects.BuildHorizonHaze(world, null, cameraObject.Transform);
         camera.FieldOfView = 40f;
         cameraObject.Transform.SetPositionAndRotation(new Vector3(-1.5f, 4.6f, -11f), MathUtil.Euler(15f, 6f, 0f));
