@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Cornerdrift.Game.Car;
 
@@ -24,7 +23,7 @@ public sealed class Skidmark : Component
     public Color endColor = Color.White;
 
     /// <summary>Newest first.</summary>
-    public readonly List<SkidmarkSection> sections = new(MaxSections);
+    public readonly SkidmarkRing sections = new(MaxSections);
 
     private Mesh mesh = null!;
     private MeshRenderer? renderer;
@@ -81,15 +80,12 @@ public sealed class Skidmark : Component
         var p = toWorld.Translation;
         while (sections.Count > 0 && now > sections[^1].time + duration)
         {
-            sections.RemoveAt(sections.Count - 1);
+            sections.RemoveOldest();
         }
         if (emit && (sections.Count == 0 || Vector3.DistanceSquared(sections[0].point, p) > minDist * minDist))
         {
-            if (sections.Count == MaxSections)
-            {
-                sections.RemoveAt(sections.Count - 1);
-            }
-            sections.Insert(0, new SkidmarkSection(p, Transform.Forward, now));
+            // A full ring lets its oldest section go.
+            sections.AddNewest(new SkidmarkSection(p, Transform.Forward, now));
         }
         if (sections.Count < 2)
         {
@@ -116,10 +112,10 @@ public sealed class Skidmark : Component
         var start = ToVector(startColor);
         var change = ToVector(endColor) - start;
         double perSecond = 1.0 / duration;
-        var span = CollectionsMarshal.AsSpan(sections);
-        for (int i = 0; i < span.Length; i++)
+        int count = sections.Count;
+        for (int i = 0; i < count; i++)
         {
-            ref readonly var section = ref span[i];
+            ref readonly var section = ref sections[i];
             float u = i == 0 ? 0f : MathUtil.Clamp01((float)((now - section.time) * perSecond));
             int v = i * 2;
             vertices[v] = Vector3.Transform(section.point, toLocal);
@@ -132,13 +128,13 @@ public sealed class Skidmark : Component
             colors[v + 1] = color;
         }
         // The car only turns about up, so the normals rarely need writing again.
-        if (up != normalsUp || span.Length > normalsWritten)
+        if (up != normalsUp || count > normalsWritten)
         {
-            Array.Fill(normals, up, 0, span.Length * 2);
+            Array.Fill(normals, up, 0, count * 2);
             normalsUp = up;
-            normalsWritten = span.Length;
+            normalsWritten = count;
         }
-        mesh.SetCounts(span.Length * 2, (span.Length - 1) * 6);
+        mesh.SetCounts(count * 2, (count - 1) * 6);
     }
 
     /// <summary>
