@@ -3,6 +3,7 @@ using Cornerdrift.Desktop.Audio;
 using Cornerdrift.Desktop.CommandLine;
 using Cornerdrift.Desktop.UI;
 using Cornerdrift.Engine.Core;
+using Cornerdrift.Game.Content.Audio;
 using Cornerdrift.Game.Content.Scenes;
 using Cornerdrift.Game.Host;
 
@@ -57,6 +58,8 @@ public static class GameHost
 
     private static int RunWindowed(GameSession session, DesktopOptions options, string dataFolder)
     {
+        // The sounds are made on worker threads while the window opens; nothing waits for them.
+        _ = SoundBank.Shared.PrepareInBackground();
         GameWindow window;
         try
         {

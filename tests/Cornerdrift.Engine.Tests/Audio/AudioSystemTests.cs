@@ -287,6 +287,35 @@ public class AudioSystemTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void A_clip_made_from_a_recipe_plays_by_its_length_without_making_its_samples_until_mixed()
+    {
+        int made = 0;
+        var clip = new AudioClip("later", 50, () => { made++; var s = new float[50]; Array.Fill(s, 0.5f); return s; }, Rate);
+        var source = MakeSource(clip);
+        source.Play();
+
+        Step(2);
+        Assert.True(source.IsPlaying);
+        Step(3);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0, made);
+
+        source.Play();
+        var mix = Mix(2);
+        Assert.Equal(1, made);
+        Assert.Equal(0.5f, mix[0], 5);
+    }
+
+    [Fact]
+    public void A_recipe_that_makes_the_wrong_length_is_refused_when_read()
+    {
+        var clip = new AudioClip("short", 10, () => new float[9], Rate);
+
+        Assert.Equal(10, clip.SampleCount);
+        Assert.Throws<InvalidOperationException>(() => clip.Samples);
+    }
+
     private AudioSource MakeSource(AudioClip? clip)
     {
         var source = world.CreateObject("speaker").AddComponent<AudioSource>();

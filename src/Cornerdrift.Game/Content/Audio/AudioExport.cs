@@ -27,6 +27,7 @@ public static class AudioExport
     public static IReadOnlyList<string> Export(SoundBank bank, string directory)
     {
         Directory.CreateDirectory(directory);
+        bank.PrepareAll();
         var written = new List<string>();
         foreach (var clip in bank.AllClips)
         {

@@ -47,7 +47,14 @@ internal static class EffectSounds
 
     public static string NameAt(int index) => Recipes[index].Name;
 
+    /// <summary>The clip of effect <paramref name="index"/>; its samples are made when first played or read.</summary>
     public static AudioClip Build(int index)
+    {
+        var (name, seconds, _, _) = Recipes[index];
+        return new AudioClip(name, Dsp.Samples(seconds), () => Synthesise(index));
+    }
+
+    private static float[] Synthesise(int index)
     {
         var (name, seconds, peak, build) = Recipes[index];
         var buffer = Dsp.Buffer(seconds);
@@ -58,7 +65,7 @@ internal static class EffectSounds
             Dsp.FadeEdges(buffer);
         }
         Dsp.Normalize(buffer, peak);
-        return new AudioClip(name, buffer);
+        return buffer;
     }
 
     private static void ButtonPress(float[] b, SeededRandom r)

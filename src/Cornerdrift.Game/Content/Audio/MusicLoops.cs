@@ -33,7 +33,10 @@ internal static class MusicLoops
 
     public static string NameAt(int step) => $"GAME_LOOP_{step}";
 
-    public static AudioClip Build(int step)
+    /// <summary>The loop of theme step <paramref name="step"/>; its samples are made when first played or read.</summary>
+    public static AudioClip Build(int step) => new(NameAt(step), Dsp.Samples(Bars * BeatsPerBar * (60f / Tempos[step])), () => Synthesise(step));
+
+    private static float[] Synthesise(int step)
     {
         float bpm = Tempos[step];
         float beat = 60f / bpm;
@@ -65,7 +68,7 @@ internal static class MusicLoops
         Dsp.RemoveOffset(ring);
         Dsp.Saturate(ring, 1.3f);
         Dsp.Normalize(ring, 0.7f);
-        return new AudioClip(NameAt(step), ring);
+        return ring;
     }
 
     private static void Drums(Song song, int step, int bar)

@@ -5,7 +5,7 @@ namespace Cornerdrift.Game.Content.Audio;
 
 /// <summary>
 /// Every sound of the game, synthesised in code from fixed seeds: the sound manager's 26 effects by field name and one
-/// music loop per theme step. Built once per process (<see cref="Shared"/>) and shared, since clips are never changed.
+/// music loop per theme step. Made once per process (<see cref="Shared"/>) and shared, since clips are never changed.
 /// </summary>
 public sealed class SoundBank
 {
@@ -35,24 +35,30 @@ public sealed class SoundBank
     /// <summary>The effect for a sound manager clip field, by the field's name.</summary>
     public AudioClip this[string fieldName] => byName[fieldName];
 
-    /// <summary>Synthesises every clip; the clips do not depend on each other, so they are made side by side.</summary>
+    /// <summary>
+    /// The bank's clips, each a recipe whose samples are made the first time they are read: a run that plays nothing
+    /// (headless, tests) makes none, and a window run prepares them on worker threads (<see cref="PrepareInBackground"/>).
+    /// </summary>
     public static SoundBank Create()
     {
         var effects = new AudioClip[EffectSounds.Count];
-        var loops = new AudioClip[Audio.MusicLoops.Count];
-        Parallel.For(0, effects.Length + loops.Length, i =>
+        for (int i = 0; i < effects.Length; i++)
         {
-            if (i < effects.Length)
-            {
-                effects[i] = EffectSounds.Build(i);
-            }
-            else
-            {
-                loops[i - effects.Length] = Audio.MusicLoops.Build(i - effects.Length);
-            }
-        });
+            effects[i] = EffectSounds.Build(i);
+        }
+        var loops = new AudioClip[Audio.MusicLoops.Count];
+        for (int i = 0; i < loops.Length; i++)
+        {
+            loops[i] = Audio.MusicLoops.Build(i);
+        }
         return new SoundBank(effects, loops);
     }
+
+    /// <summary>Makes every clip's samples now, side by side: the clips do not depend on each other.</summary>
+    public void PrepareAll() => Parallel.ForEach(AllClips, clip => clip.Prepare());
+
+    /// <summary>Starts making every clip's samples on worker threads, so they are ready before they are first heard.</summary>
+    public Task PrepareInBackground() => Task.Run(PrepareAll);
 
     public IEnumerable<AudioClip> AllClips => Effects.Concat(MusicLoops);
 
