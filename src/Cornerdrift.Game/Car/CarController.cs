@@ -66,6 +66,8 @@ public sealed partial class CarController : Component
     /// <summary>The corner volume the car is in or last left, for the bots and the screen.</summary>
     public LaneManager? currentCorner;
 
+    private RoutineHandle timeScaleRamp;
+
     private static bool IsEndless => GameManager.instance is { sceneType: SceneType.Endless };
 
     private Camera? MainCamera => GameManager.instance?.cam?.MainCamera;
@@ -141,6 +143,7 @@ public sealed partial class CarController : Component
             case CarState.MoveForward:
                 if (stopFlag == 1)
                 {
+                    TurnTowardTargets(dt);
                     return;
                 }
                 if (CanStartDrift())
@@ -155,6 +158,8 @@ public sealed partial class CarController : Component
             case CarState.Drifting:
                 if (stopFlag == 1)
                 {
+                    // Frozen under the lesson: the car stands, but its body and wheels finish their swing.
+                    TurnTowardTargets(dt);
                     return;
                 }
                 if (World.Input.PointerReleased && !levelCompleted_Flag)
@@ -168,6 +173,11 @@ public sealed partial class CarController : Component
             default:
                 return;
         }
+        TurnTowardTargets(dt);
+    }
+
+    private void TurnTowardTargets(float dt)
+    {
         trans.Rotation = MathUtil.RotateTowards(trans.Rotation, targetBodyRotation, carRotationSpeed * dt);
         if (FRWheel is not null)
         {
@@ -194,6 +204,8 @@ public sealed partial class CarController : Component
     {
         hold_NotJustTap = false;
         StartRoutine(enable_hold_NotJustTap());
+        // A drift started while the last one's ramp back to full speed still runs must keep its half time.
+        StopRoutine(timeScaleRamp);
         World.Time.TimeScale = 0.5f;
         cornerPassed = false;
         float f = (carInfo.drivetrain == Drivetrain.FrontWheel ? 1f : 0f) - carInfo.steerAngle / 60f;
@@ -281,7 +293,8 @@ public sealed partial class CarController : Component
         Skidmarks(false);
         TurnSmoke(false);
         state = CarState.MoveForward;
-        StartRoutine(SetTimeScale());
+        StopRoutine(timeScaleRamp);
+        timeScaleRamp = StartRoutine(SetTimeScale());
         isDrifting = false;
     }
 
@@ -400,6 +413,7 @@ public sealed partial class CarController : Component
             GameManager.instance?.gpScreenButtons?.UpdateProgressInGame(totalTurns, ConstantVariables.TOTAL_TURN_TO_COMPLETE_LEVEL);
             if (totalTurns > ConstantVariables.TOTAL_TURN_TO_COMPLETE_LEVEL - 1)
             {
+                GameManager.instance?.gpScreenButtons?.Complement_PopupText?.GameObject.SetActive(false);
                 levelCompleted_Flag = true;
                 StartRoutine(GameWinEndless());
             }

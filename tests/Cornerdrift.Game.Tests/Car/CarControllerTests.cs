@@ -1,3 +1,4 @@
+using Cornerdrift.Engine.Mathematics;
 using Cornerdrift.Game.Car;
 using Cornerdrift.Game.Core;
 using Cornerdrift.Game.Modes;
@@ -79,6 +80,54 @@ public class CarControllerTests
         session.StepUntil(() => session.World.Time.TimeScale == 1f, maxFrames: 60);
         session.Frames(1, held: true);
         Assert.Equal(CarState.Drifting, Car.state);
+    }
+
+    [Fact]
+    public void A_hold_two_frames_after_a_tap_keeps_half_time_for_the_whole_hold()
+    {
+        using var session = Sessions.Endless();
+        MakeExperienced();
+        session.Frames(5);
+        session.Frames(2, held: true);
+        session.Frames(2);
+        Assert.True(Car.cornerPassed);
+        var scales = new List<float>();
+        for (int i = 0; i < 40; i++)
+        {
+            session.Frames(1, held: true);
+            scales.Add(session.World.Time.TimeScale);
+        }
+        Assert.Equal(CarState.Drifting, Car.state);
+        Assert.All(scales, scale => Assert.Equal(0.5f, scale));
+    }
+
+    [Fact]
+    public void Frozen_under_the_lesson_the_car_stands_while_its_body_and_wheels_finish_their_swing()
+    {
+        using var session = Sessions.Endless();
+        session.Frames(5);
+        session.Frames(1, held: true);
+        Assert.Equal(CarState.Drifting, Car.state);
+        Car.stopFlag = 1;
+        var standing = Car.Transform.Position;
+        Assert.True(MathUtil.Angle(Car.Transform.Rotation, Car.targetBodyRotation) > 30f);
+        session.Frames(150, held: true);
+        Assert.Equal(standing, Car.Transform.Position);
+        Assert.InRange(MathUtil.Angle(Car.Transform.Rotation, Car.targetBodyRotation), 0f, 0.5f);
+        Assert.InRange(MathUtil.Angle(Car.FLWheel!.Rotation, Car.targetFLRotation), 0f, 0.5f);
+        Assert.InRange(MathUtil.Angle(Car.FRWheel!.Rotation, Car.targetFRRotation), 0f, 0.5f);
+    }
+
+    [Fact]
+    public void The_fifteenth_corner_hides_the_compliment_at_once()
+    {
+        using var session = Sessions.Endless(bot: BotKind.Perfect);
+        session.StepUntil(() => CarController.totalTurns == 14 && Car.insideCorner, maxFrames: 20000);
+        var compliment = GameManager.instance!.gpScreenButtons!.Complement_PopupText!;
+        ThemeManager.themeManager!.c_PopupText!.ShowRewardPopUp(3, true, PopupMessageType.PerfectRizer);
+        Assert.True(compliment.GameObject.ActiveSelf);
+        session.StepUntil(() => CarController.totalTurns == 15, maxFrames: 600);
+        Assert.False(compliment.GameObject.ActiveSelf);
     }
 
     [Fact]
