@@ -13,7 +13,7 @@ public static class CommandLineParser
         Usage: cornerdrift [options]
 
           --scene NAME          open this scene instead of the main screen
-          --seed N              seed of the random source (default 1)
+          --seed N              seed of the random source (default: drawn from the clock)
           --stage N             start endless runs at stage N (1 or more) instead of the stored stage
           --bot KIND            automatic player: perfect, random, miss or none
           --headless            no window and no sound; fixed 1/60 s frames as fast as possible
@@ -134,6 +134,7 @@ public static class CommandLineParser
                     return $"--seed needs a whole number, got '{value}'";
                 }
                 run = run with { Seed = seed };
+                options = options with { SeedGiven = true };
                 return null;
             case "--stage":
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int stage) || stage < 1)

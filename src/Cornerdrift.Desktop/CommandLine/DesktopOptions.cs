@@ -10,6 +10,9 @@ public sealed record DesktopOptions
 
     public RunOptions Run { get; init; } = new();
 
+    /// <summary>Whether --seed chose the seed; without it the host draws one from the clock.</summary>
+    public bool SeedGiven { get; init; }
+
     /// <summary>Where to save the last frame as a PNG before quitting.</summary>
     public string? ScreenshotPath { get; init; }
 

@@ -4,6 +4,7 @@ using Cornerdrift.Desktop.CommandLine;
 using Cornerdrift.Desktop.UI;
 using Cornerdrift.Engine.Core;
 using Cornerdrift.Game.Content.Audio;
+using Cornerdrift.Engine.Services;
 using Cornerdrift.Game.Content.Scenes;
 using Cornerdrift.Game.Host;
 
@@ -12,7 +13,10 @@ namespace Cornerdrift.Desktop.Hosting;
 /// <summary>Carries out a run the command line described: data folder, session, window or headless loop, summary.</summary>
 public static class GameHost
 {
-    public static int Run(DesktopOptions options)
+    public static int Run(DesktopOptions options) => Run(options, SystemClock.Instance);
+
+    /// <summary>Carries out the run; without --seed the seed comes from <paramref name="clock"/> and is logged for a replay.</summary>
+    public static int Run(DesktopOptions options, IClock clock)
     {
         string dataFolder = DataFolder.Resolve(options.Run.DataDirectory);
         try
@@ -31,7 +35,15 @@ public static class GameHost
             return ExitCodes.BadArguments;
         }
         var run = options.Run with { DataDirectory = dataFolder };
+        if (!options.SeedGiven)
+        {
+            run = run with { Seed = ClockSeed.Draw(clock) };
+        }
         using var session = new GameSession(run);
+        if (!options.SeedGiven)
+        {
+            session.World.Log.Log(ClockSeed.LogLine(run.Seed));
+        }
         using var console = run.Verbose ? new ConsoleLogSink(session.World.Log, Console.Out) : null;
 
         int exitCode = run.Headless ? RunHeadless(session, options) : RunWindowed(session, options, dataFolder);

@@ -12,6 +12,7 @@ public sealed class CommandLineParserTests
 
         var options = Assert.IsType<DesktopOptions>(result.Options);
         Assert.Null(options.Run.Scene);
+        Assert.False(options.SeedGiven);
         Assert.Null(options.Run.Bot);
         Assert.False(options.Run.Headless);
         Assert.Equal((1280, 720), (options.WindowWidth, options.WindowHeight));
@@ -38,6 +39,7 @@ public sealed class CommandLineParserTests
             Verbose = true,
         };
         Assert.Equal(expectedRun, options.Run);
+        Assert.True(options.SeedGiven);
         Assert.Equal("out/shot.PNG", options.ScreenshotPath);
         Assert.Equal((640, 360), (options.WindowWidth, options.WindowHeight));
         Assert.True(options.Fullscreen);
