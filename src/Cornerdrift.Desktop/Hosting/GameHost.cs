@@ -3,8 +3,8 @@ using Cornerdrift.Desktop.Audio;
 using Cornerdrift.Desktop.CommandLine;
 using Cornerdrift.Desktop.UI;
 using Cornerdrift.Engine.Core;
-using Cornerdrift.Game.Content.Audio;
 using Cornerdrift.Engine.Services;
+using Cornerdrift.Game.Content.Audio;
 using Cornerdrift.Game.Content.Scenes;
 using Cornerdrift.Game.Host;
 
