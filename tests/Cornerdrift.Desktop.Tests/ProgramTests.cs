@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Cornerdrift.Desktop.CommandLine;
 using Cornerdrift.Desktop.Tests.Support;
 
@@ -49,12 +50,18 @@ public sealed class ProgramTests : IDisposable
     {
         string shot = Path.Combine(folder, "nested", "last.png");
 
-        var (code, _, errors) = Run(["--frames", "20", "--size", "320x240", "--data-dir", folder, "--screenshot", shot, "--summary"]);
+        var (code, output, _) = Run(["--frames", "20", "--size", "320x240", "--data-dir", folder, "--screenshot", shot, "--summary"]);
 
         Assert.Equal(ExitCodes.Success, code);
         byte[] png = File.ReadAllBytes(shot);
         Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
-        Assert.Matches(@"frame_ms median=\d+\.\d\d p99=\d+\.\d\d frames=19", errors);
+        using var summary = JsonDocument.Parse(output.TrimEnd().Split('\n')[^1]);
+        var frames = summary.RootElement.GetProperty("frameMs");
+        Assert.Equal(19, frames.GetProperty("frames").GetInt32());
+        double median = frames.GetProperty("median").GetDouble();
+        Assert.InRange(median, 0.01, frames.GetProperty("p99").GetDouble());
+        Assert.True(frames.GetProperty("max").GetDouble() >= frames.GetProperty("p99").GetDouble() - 0.05);
+        Assert.True(summary.RootElement.GetProperty("firstFrameMs").GetDouble() > 0);
     }
 
     [Fact]

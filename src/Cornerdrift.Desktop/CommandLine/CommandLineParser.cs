@@ -26,6 +26,7 @@ public static class CommandLineParser
           --summary             print one JSON line describing the run at exit
           --verbose             write the game's log lines to the console
           --export-audio DIR    write the game's sounds and music as files into DIR
+          --empty-window        open the window and only clear and swap it (a reference frame for measuring)
           --help                show this text
 
         Keys: Esc pauses, F11 toggles full screen, F12 saves a screenshot into the data folder.
@@ -94,7 +95,7 @@ public static class CommandLineParser
         return conflict is null ? ParseResult.Success(options) : ParseResult.Failure(conflict);
     }
 
-    private static bool IsKnown(string name) => TakesValue(name) || name is "--headless" or "--fullscreen" or "--summary" or "--verbose" or "--help";
+    private static bool IsKnown(string name) => TakesValue(name) || name is "--headless" or "--fullscreen" or "--summary" or "--verbose" or "--empty-window" or "--help";
 
     private static bool TakesValue(string name) =>
         name is "--scene" or "--seed" or "--stage" or "--bot" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--size" or "--export-audio";
@@ -114,6 +115,9 @@ public static class CommandLineParser
                 break;
             case "--summary":
                 options = options with { Summary = true };
+                break;
+            case "--empty-window":
+                options = options with { EmptyWindow = true };
                 break;
             default:
                 options = options with { ShowHelp = true };
@@ -191,9 +195,17 @@ public static class CommandLineParser
     private static string? CheckCombination(DesktopOptions options)
     {
         var run = options.Run;
+        if (options.EmptyWindow && run.MaxFrames is null && run.MaxSeconds is null)
+        {
+            return "--empty-window needs --frames or --seconds to know when to stop";
+        }
         if (!run.Headless)
         {
             return null;
+        }
+        if (options.EmptyWindow)
+        {
+            return "--empty-window needs a window; it cannot be used with --headless";
         }
         if (options.ScreenshotPath is not null)
         {

@@ -26,5 +26,8 @@ public sealed record DesktopOptions
     /// <summary>Write the game's synthesised sounds and music to this folder instead of playing.</summary>
     public string? ExportAudioDirectory { get; init; }
 
+    /// <summary>Open the window but draw nothing: clear and swap only, as a reference for the game's frame time.</summary>
+    public bool EmptyWindow { get; init; }
+
     public bool ShowHelp { get; init; }
 }

@@ -13,12 +13,16 @@ public sealed class FrameTimeRecorder
 
     public long Count { get; private set; }
 
+    /// <summary>The longest frame recorded, in milliseconds (0 with no frames).</summary>
+    public double MaxMilliseconds { get; private set; }
+
     public void Add(double seconds)
     {
         if (!double.IsFinite(seconds) || seconds < 0)
         {
             return;
         }
+        MaxMilliseconds = Math.Max(MaxMilliseconds, seconds * 1000.0);
         int bin = (int)Math.Min(seconds * 1000.0 / BinMilliseconds, Bins);
         counts[bin]++;
         Count++;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Cornerdrift.Desktop.Audio;
 using Cornerdrift.Desktop.CommandLine;
 using Cornerdrift.Desktop.UI;
@@ -46,10 +45,11 @@ public static class GameHost
         }
         using var console = run.Verbose ? new ConsoleLogSink(session.World.Log, Console.Out) : null;
 
-        int exitCode = run.Headless ? RunHeadless(session, options) : RunWindowed(session, options, dataFolder);
+        var timing = new RunTiming();
+        int exitCode = run.Headless ? RunHeadless(session, options, timing) : RunWindowed(session, options, dataFolder, timing);
         if (options.Summary)
         {
-            Console.Out.WriteLine(session.SummaryJson());
+            Console.Out.WriteLine(session.SummaryJson(timing.Write));
         }
         return exitCode;
     }
@@ -62,16 +62,19 @@ public static class GameHost
         return scratch.Scenes.Exists(name);
     }
 
-    private static int RunHeadless(GameSession session, DesktopOptions options)
+    private static int RunHeadless(GameSession session, DesktopOptions options, RunTiming timing)
     {
-        HeadlessLoop.Run(session, options.WindowWidth, options.WindowHeight);
+        timing.FirstFrameMilliseconds = HeadlessLoop.Run(session, options.WindowWidth, options.WindowHeight);
         return ExitCodes.Success;
     }
 
-    private static int RunWindowed(GameSession session, DesktopOptions options, string dataFolder)
+    private static int RunWindowed(GameSession session, DesktopOptions options, string dataFolder, RunTiming timing)
     {
-        // The sounds are made on worker threads while the window opens; nothing waits for them.
-        _ = SoundBank.Shared.PrepareInBackground();
+        if (!options.EmptyWindow)
+        {
+            // The sounds are made on worker threads while the window opens; nothing waits for them.
+            _ = SoundBank.Shared.PrepareInBackground();
+        }
         GameWindow window;
         try
         {
@@ -85,17 +88,19 @@ public static class GameHost
         using (window)
         {
             var loop = new WindowedLoop();
+            timing.Frames = loop.FrameTimes;
+            if (options.EmptyWindow)
+            {
+                loop.RunEmpty(session, window);
+                timing.FirstFrameMilliseconds = loop.FirstFrameMilliseconds;
+                return ExitCodes.Success;
+            }
             using var ui = new UiRenderer();
             ui.Load();
             loop.AddOverlay(new UiOverlay(ui, session.World));
             using var audio = RaylibAudioOutput.Open(session.World, headless: false);
             bool saved = loop.Run(session, window, dataFolder, options.ScreenshotPath, audio);
-            if (options.Summary)
-            {
-                var times = loop.FrameTimes;
-                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"frame_ms median={times.MedianMilliseconds:F2} p99={times.P99Milliseconds:F2} frames={times.Count}"));
-            }
+            timing.FirstFrameMilliseconds = loop.FirstFrameMilliseconds;
             return saved ? ExitCodes.Success : ExitCodes.Failure;
         }
     }

@@ -9,8 +9,10 @@ public static class HeadlessLoop
 {
     public const float FrameTime = 1f / 60f;
 
-    public static void Run(GameSession session, int width, int height)
+    /// <summary>Runs to the session's limit; returns the milliseconds from the process start to the end of the first frame.</summary>
+    public static double Run(GameSession session, int width, int height)
     {
+        double firstFrame = 0;
         var screen = session.World.Screen;
         screen.Width = width;
         screen.Height = height;
@@ -18,6 +20,11 @@ public static class HeadlessLoop
         while (!session.IsFinished)
         {
             session.Step(FrameTime, idle, FrameTime);
+            if (firstFrame == 0)
+            {
+                firstFrame = LaunchClock.MillisecondsSinceStart;
+            }
         }
+        return firstFrame;
     }
 }

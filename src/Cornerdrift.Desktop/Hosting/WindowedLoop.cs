@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Cornerdrift.Desktop.Input;
 using Cornerdrift.Desktop.Rendering;
 using Cornerdrift.Engine.Audio;
@@ -20,8 +21,14 @@ public sealed class WindowedLoop
 
     private readonly List<IScreenOverlay> overlays = new(2);
 
-    /// <summary>How long each frame took, measured from one frame's end to the next.</summary>
+    /// <summary>
+    /// The work of each frame after the first: input, the game's step, drawing and the buffer swap, from the frame's
+    /// start until the swapped buffers; any wait for the display's pace is not counted.
+    /// </summary>
     public FrameTimeRecorder FrameTimes { get; } = new();
+
+    /// <summary>Milliseconds from the process start until the first frame was drawn and shown (0 before it).</summary>
+    public double FirstFrameMilliseconds { get; private set; }
 
     /// <summary>Adds a pass drawn in window pixels after the 3D picture (the canvas UI).</summary>
     public void AddOverlay(IScreenOverlay overlay) => overlays.Add(overlay);
@@ -33,6 +40,7 @@ public sealed class WindowedLoop
         using var renderer = new SceneRenderer();
         var world = session.World;
         bool firstFrame = true;
+        long frameStart = Stopwatch.GetTimestamp();
         while (!session.IsFinished && !window.CloseRequested)
         {
             double realDelta = firstFrame ? FirstFrameTime : Raylib.GetFrameTime();
@@ -55,13 +63,45 @@ public sealed class WindowedLoop
             }
             Raylib.EndDrawing();
 
-            if (!firstFrame)
-            {
-                FrameTimes.Add(realDelta);
-            }
+            RecordFrame(firstFrame, ref frameStart);
             firstFrame = false;
         }
         return finalScreenshot is null || SaveFinalScreenshot(renderer, world, window, finalScreenshot);
+    }
+
+    /// <summary>
+    /// The reference frame the benchmark compares the game with: the same window cleared and swapped, nothing drawn,
+    /// for as long as the session's frame or time limit allows (in real seconds).
+    /// </summary>
+    public void RunEmpty(GameSession session, GameWindow window)
+    {
+        var limits = session.Options;
+        long frames = 0;
+        double seconds = 0;
+        long frameStart = Stopwatch.GetTimestamp();
+        while (!window.CloseRequested && (limits.MaxFrames is not { } most || frames < most) && (limits.MaxSeconds is not { } longest || seconds < longest))
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Raylib.EndDrawing();
+            seconds += Raylib.GetFrameTime();
+            RecordFrame(frames == 0, ref frameStart);
+            frames++;
+        }
+    }
+
+    private void RecordFrame(bool firstFrame, ref long frameStart)
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (firstFrame)
+        {
+            FirstFrameMilliseconds = LaunchClock.MillisecondsSinceStart;
+        }
+        else
+        {
+            FrameTimes.Add(Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds);
+        }
+        frameStart = now;
     }
 
     private void DrawFrame(SceneRenderer renderer, World world, GameWindow window)

@@ -112,8 +112,8 @@ public sealed class GameSession : IDisposable
     /// <summary>"win" once a stage was won, "gameover" once a run crashed, else "running".</summary>
     public string Outcome => recorder.Outcome;
 
-    /// <summary>One JSON line describing the run so far.</summary>
-    public string SummaryJson()
+    /// <summary>One JSON line describing the run so far; <paramref name="extra"/> may add the host's own fields.</summary>
+    public string SummaryJson(Action<Utf8JsonWriter>? extra = null)
     {
         using var stream = new MemoryStream();
         using (var json = new Utf8JsonWriter(stream))
@@ -147,6 +147,7 @@ public sealed class GameSession : IDisposable
                 var p = car.Transform.Position;
                 json.WriteString("carPosition", string.Create(CultureInfo.InvariantCulture, $"{p.X:0.##},{p.Y:0.##},{p.Z:0.##}"));
             }
+            extra?.Invoke(json);
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());

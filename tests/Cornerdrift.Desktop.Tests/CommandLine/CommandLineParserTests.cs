@@ -72,6 +72,8 @@ public sealed class CommandLineParserTests
     [InlineData("unknown option '--colour'", "--colour")]
     [InlineData("unexpected argument 'Rizer_Endless_2'", "Rizer_Endless_2")]
     [InlineData("unexpected argument '-v'", "-v")]
+    [InlineData("--empty-window needs --frames or --seconds to know when to stop", "--empty-window")]
+    [InlineData("--empty-window needs a window; it cannot be used with --headless", "--empty-window", "--headless", "--frames", "5")]
     [InlineData("--scene needs a value", "--scene")]
     [InlineData("--scene needs a value", "--scene", "--headless")]
     [InlineData("--seed needs a whole number, got 'abc'", "--seed", "abc")]

@@ -1,0 +1,11 @@
+using System.Diagnostics;
+
+namespace Cornerdrift.Desktop.Hosting;
+
+/// <summary>How long the process has been running, for the launch-to-first-frame figure of the summary.</summary>
+public static class LaunchClock
+{
+    private static readonly DateTime Started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+
+    public static double MillisecondsSinceStart => (DateTime.UtcNow - Started).TotalMilliseconds;
+}

@@ -1,0 +1,28 @@
+using System.Text.Json;
+
+namespace Cornerdrift.Desktop.Hosting;
+
+/// <summary>The host's timing of a run, added to the summary: launch to first frame, and the window's frame work.</summary>
+internal sealed class RunTiming
+{
+    public double FirstFrameMilliseconds { get; set; }
+
+    /// <summary>The window's frame times; none for a headless run.</summary>
+    public FrameTimeRecorder? Frames { get; set; }
+
+    public void Write(Utf8JsonWriter json)
+    {
+        json.WriteNumber("firstFrameMs", Math.Round(FirstFrameMilliseconds, 1));
+        if (Frames is not { } frames)
+        {
+            return;
+        }
+        json.WritePropertyName("frameMs");
+        json.WriteStartObject();
+        json.WriteNumber("median", Math.Round(frames.MedianMilliseconds, 2));
+        json.WriteNumber("p99", Math.Round(frames.P99Milliseconds, 2));
+        json.WriteNumber("max", Math.Round(frames.MaxMilliseconds, 2));
+        json.WriteNumber("frames", frames.Count);
+        json.WriteEndObject();
+    }
+}
