@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Cornerdrift.Engine.Services;
 
 namespace Cornerdrift.Desktop.Hosting;
 
@@ -7,5 +8,5 @@ public static class LaunchClock
 {
     private static readonly DateTime Started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
 
-    public static double MillisecondsSinceStart => (DateTime.UtcNow - Started).TotalMilliseconds;
+    public static double MillisecondsSinceStart => (SystemClock.Instance.UtcNow - Started).TotalMilliseconds;
 }

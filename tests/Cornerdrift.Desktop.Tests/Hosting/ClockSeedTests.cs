@@ -32,7 +32,7 @@ public sealed class ClockSeedTests : IDisposable
 
         Assert.NotEqual(1, seed);
         Assert.Contains($"Seed {seed} drawn from the clock (replay with --seed {seed})", log);
-        Assert.Equal(drawn, replayed);
+        Assert.Equal(WithoutTimings(drawn), WithoutTimings(replayed));
         Assert.DoesNotContain("drawn from the clock", File.ReadAllText(Path.Combine(folder, "replay", GameSession.LogFileName)));
     }
 
@@ -51,6 +51,10 @@ public sealed class ClockSeedTests : IDisposable
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>The summary's play, without the host's wall-clock timings, which differ between any two launches.</summary>
+    private static string WithoutTimings(string summary) =>
+        System.Text.RegularExpressions.Regex.Replace(summary, @",""firstFrameMs"":[0-9.]+", "");
 
     private static string RunWith(IClock clock, string[] args)
     {
