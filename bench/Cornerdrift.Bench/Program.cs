@@ -1,77 +1,90 @@
-using System.Diagnostics;
 using System.Globalization;
-using Cornerdrift.Game.Host;
+using System.Text.Json;
 
 namespace Cornerdrift.Bench;
 
 /// <summary>
-/// Runs the endless scene headless with the perfect bot, on a stage whose corners carry obstacles, and prints how much faster than real time it simulates,
-/// what a steady frame allocates, and what a committed store write costs.
+/// The game's speed, one <c>name: value</c> a line: gameplay frames over chains of endless stages, what the chain
+/// allocates, launch to first frame headless and in a window, and (with a display) the window's frame time at
+/// 1280x720 beside a reference window that only clears and swaps, measured in the same run.
 /// </summary>
 public static class Program
 {
-    private const float FrameTime = 1f / 60f;
-    private const double RunSeconds = 150;
-    private const int Runs = 7;
-    private const int WarmupFrames = 600;
-    private const int MeasuredFrames = 600;
-
-    /// <summary>A stage whose corner blocks carry obstacles of every kind (beginners' stage 1 has none).</summary>
-    private const int ObstacleStage = 5;
+    private const int Chains = 3;
+    private const int Launches = 5;
+    private const double WindowSeconds = 30;
 
     public static int Main(string[] args)
     {
-        var ratios = new List<double>();
-        var firstStage = new List<double>();
-        for (int run = 0; run < Runs; run++)
+        Print("load_average_before", LoadAverage());
+        var chain = new GameplayChainBenchmark();
+        for (int c = 0; c < Chains; c++)
         {
-            ratios.Add(MeasureRealtimeRatio(seed: 7 + run, ObstacleStage));
-            firstStage.Add(MeasureRealtimeRatio(seed: 7 + run, stage: 1));
+            chain.RunChain(seed: 7 + c);
         }
-        ratios.Sort();
-        firstStage.Sort();
-        var (median, mean, corners) = MeasureAllocations();
-        Print("endless_realtime_ratio", ratios[ratios.Count / 2]);
-        Print("endless_realtime_ratio_stage1", firstStage[firstStage.Count / 2]);
-        Print("alloc_bytes_per_frame", median);
-        Print("alloc_bytes_per_frame_mean", mean);
-        Print("alloc_bytes_per_corner", corners);
+        var frames = chain.FrameMicroseconds.ToArray();
+        Array.Sort(frames);
+        Print("endless_gameplay_realtime_ratio", chain.GameplaySeconds / chain.GameplayWallSeconds);
+        Print("gameplay_frame_us_median", Percentile(frames, 0.5));
+        Print("gameplay_frame_us_p99", Percentile(frames, 0.99));
+        Print("gameplay_frames", frames.Length);
+        Print("chain_stages_won", chain.StagesWon / (double)chain.Chains);
+        Print("chains_ended_early", chain.ChainsEndedEarly);
+        Print("chain_alloc_bytes", chain.GameplayAllocatedBytes / (double)chain.Chains);
+        Print("chain_stage_change_alloc_kb", chain.OtherAllocatedBytes / 1024.0 / chain.Chains);
         Print("store_write_us_median", StoreWriteBenchmark.MedianWriteMicroseconds());
+
+        Print("launch_headless_ms", Median(Launches, () => ProgramRuns.Run("--headless", "--frames", "1").Summary.GetProperty("firstFrameMs").GetDouble()));
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("# no display: the window figures need one (run under xvfb-run)");
+        }
+        else
+        {
+            Print("launch_window_first_frame_ms", Median(Launches, () => ProgramRuns.Run("--frames", "2", "--size", "1280x720").Summary.GetProperty("firstFrameMs").GetDouble()));
+            string seconds = WindowSeconds.ToString(CultureInfo.InvariantCulture);
+            var (game, gamePeak) = ProgramRuns.Run("--scene", "Rizer_Endless_2", "--bot", "perfect", "--seed", "7", "--seconds", seconds, "--size", "1280x720");
+            var (reference, referencePeak) = ProgramRuns.Run("--empty-window", "--seconds", "10", "--size", "1280x720");
+            var gameFrames = game.GetProperty("frameMs");
+            double referenceMedian = reference.GetProperty("frameMs").GetProperty("median").GetDouble();
+            Print("window_frame_ms_median", gameFrames.GetProperty("median").GetDouble());
+            Print("window_frame_ms_p99", gameFrames.GetProperty("p99").GetDouble());
+            Print("window_frame_ms_max", gameFrames.GetProperty("max").GetDouble());
+            Print("window_reference_ms_median", referenceMedian);
+            Print("window_ratio_median", gameFrames.GetProperty("median").GetDouble() / referenceMedian);
+            Print("window_peak_rss_mb", gamePeak);
+            Print("window_reference_peak_rss_mb", referencePeak);
+        }
+        Print("load_average_after", LoadAverage());
         return 0;
     }
 
-    private static double MeasureRealtimeRatio(int seed, int stage)
+    private static double Median(int count, Func<double> measure)
     {
-        using var session = new GameSession(new RunOptions { Scene = "Rizer_Endless_2", Seed = seed, Bot = BotKind.Perfect, Headless = true, MaxSeconds = RunSeconds, StartStage = stage });
-        var clock = Stopwatch.StartNew();
-        while (!session.IsFinished)
+        var values = new double[count];
+        for (int i = 0; i < count; i++)
         {
-            session.Step(FrameTime);
+            values[i] = measure();
         }
-        return session.Seconds / clock.Elapsed.TotalSeconds;
+        Array.Sort(values);
+        return values[count / 2];
     }
 
-    /// <summary>Per-frame allocation over steady frames after warm-up: the median frame, the mean, and the mean per corner passed.</summary>
-    private static (double Median, double Mean, double PerCorner) MeasureAllocations()
+    private static double Percentile(double[] sorted, double fraction) =>
+        sorted.Length == 0 ? 0 : sorted[Math.Clamp((int)Math.Ceiling(fraction * sorted.Length) - 1, 0, sorted.Length - 1)];
+
+    /// <summary>The machine's one-minute load, so a reader can judge how quiet the run was.</summary>
+    private static double LoadAverage()
     {
-        using var session = new GameSession(new RunOptions { Scene = "Rizer_Endless_2", Seed = 7, Bot = BotKind.Perfect, Headless = true, StartStage = ObstacleStage });
-        for (int i = 0; i < WarmupFrames; i++)
+        try
         {
-            session.Step(FrameTime);
+            string text = File.ReadAllText("/proc/loadavg");
+            return double.Parse(text.Split(' ')[0], CultureInfo.InvariantCulture);
         }
-        var perFrame = new long[MeasuredFrames];
-        int cornersBefore = Cornerdrift.Game.Car.CarController.totalTurns;
-        long total = 0;
-        for (int i = 0; i < MeasuredFrames; i++)
+        catch (IOException)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            session.Step(FrameTime);
-            perFrame[i] = GC.GetAllocatedBytesForCurrentThread() - before;
-            total += perFrame[i];
+            return -1;
         }
-        int corners = Math.Max(1, Cornerdrift.Game.Car.CarController.totalTurns - cornersBefore);
-        Array.Sort(perFrame);
-        return (perFrame[MeasuredFrames / 2], total / (double)MeasuredFrames, total / (double)corners);
     }
 
     private static void Print(string name, double value) =>
