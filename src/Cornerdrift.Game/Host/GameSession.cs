@@ -135,6 +135,7 @@ public sealed class GameSession : IDisposable
             json.WriteNumber("lives", recorder.LivesLeft);
             json.WriteNumber("themeStep", ThemeManager.currentTheme);
             json.WriteNumber("coins", Math.Max(0, EvnUpgradeHandler.totalCoins));
+            json.WriteNumber("car", PlayerPresfManager.Prefs_Selected_Player_Num);
             json.WritePropertyName("counters");
             json.WriteStartObject();
             foreach (var (key, value) in recorder.ChangedCounters())

@@ -4,8 +4,8 @@ using Cornerdrift.Game.Content.Effects;
 namespace Cornerdrift.Game.Content.Cars;
 
 /// <summary>
-/// What a car body carries besides its shape: a skid emitter behind each rear wheel, the model's theme trail set at
-/// the tail, the perfect-drift splash and ripple, and the drift paint emitter.
+/// What a car carries besides its shape. The body: the perfect-drift splash and ripple, and the drift paint emitter.
+/// Each model: a skid emitter behind each rear wheel and its own theme trail set, which rides at its tail.
 /// </summary>
 public static class CarEffects
 {
@@ -14,7 +14,7 @@ public static class CarEffects
 
     private static readonly Color SkidRubber = new(0.08f, 0.08f, 0.09f, 0.85f);
 
-    /// <summary>Paint by theme step, matching the colours of the trails.</summary>
+    /// <summary>Paint by theme step, matching the colours of the first car's trails.</summary>
     private static readonly Color[] PaintColors =
     [
         Color.FromHex(0xE8F1FF),
@@ -24,28 +24,26 @@ public static class CarEffects
         Color.FromHex(0xA34DFF),
     ];
 
-    /// <summary>Fits the effects to a body whose rear wheels sit <paramref name="trackHalf"/> to each side at <paramref name="rearAxle"/>.</summary>
-    public static void Attach(GameObject body, float trackHalf, float rearAxle, float tail)
+    public static void AttachToBody(GameObject body, float rearAxle)
     {
-        AddSkid(body, "SkidLeft", -trackHalf, rearAxle);
-        AddSkid(body, "SkidRight", trackHalf, rearAxle);
-
         var effects = body.AddComponent<Tail_Particals_Refrence>();
         effects.splashEffect = PerfectDriftEffects.AddSplash(body);
         effects.rippleEffect = PerfectDriftEffects.AddRipple(body);
-
-        // The selectable model and the trail set it brings, copied to where the set rides.
-        var model = new GameObject(body.World, "Model", body.Transform);
-        var anchor = new GameObject(body.World, "TrailAnchor", body.Transform);
-        anchor.Transform.LocalPosition = new Vector3(0f, 0.45f, tail);
-        var trails = model.AddComponent<Tail_Particals_Instantiation>();
-        trails.ParticalPrefab = ThemeTrails.Set;
-        trails.particalParent = anchor.Transform;
-        effects.ParticalsRefrence = trails.InstantiateTrailSet();
-
         var paint = new GameObject(body.World, "RizerPaint", body.Transform);
         paint.Transform.LocalPosition = new Vector3(0f, 0f, rearAxle);
         paint.AddComponent<RizerPaint>().paintColors = PaintColors;
+    }
+
+    /// <summary>Fits a model whose rear wheels sit <paramref name="trackHalf"/> to each side at <paramref name="rearAxle"/>.</summary>
+    public static void AttachToModel(GameObject model, float trackHalf, float rearAxle, float tail, Prefab trailSet)
+    {
+        AddSkid(model, "SkidLeft", -trackHalf, rearAxle);
+        AddSkid(model, "SkidRight", trackHalf, rearAxle);
+        var anchor = new GameObject(model.World, "TrailAnchor", model.Transform);
+        anchor.Transform.LocalPosition = new Vector3(0f, 0.45f, tail);
+        var trails = model.AddComponent<Tail_Particals_Instantiation>();
+        trails.ParticalPrefab = trailSet;
+        trails.particalParent = anchor.Transform;
     }
 
     /// <summary>

@@ -103,7 +103,7 @@ public static class EndlessSceneBuilder
         body.IsKinematic = true;
         body.UseGravity = false;
         var controller = carObject.AddComponent<CarController>();
-        controller.carInfo = CarTemplates.DefaultCarInfo();
+        controller.carInfo = CarCatalogue.Info(Progress.PlayerPresfManager.Prefs_Selected_Player_Num);
         controller.smokeParticle = TyreSmoke.Prefab;
         var steer = carObject.AddComponent<LeftRightSteer>();
         steer.playerCar = carObject.Transform;

@@ -26,14 +26,7 @@ public static class MainScreenSceneBuilder
         stand.Name = "Stand";
         var showcase = world.CreateObject("Showcase");
         showcase.Transform.LocalPosition = new Vector3(0, -0.6f, 2f);
-        var body = world.Instantiate(Cars.CarTemplates.SportBody, showcase.Transform);
-        foreach (string mount in new[] { "FLWheel", "FRWheel", "RLWheel", "RRWheel" })
-        {
-            if (body.Transform.Find(mount) is { } point)
-            {
-                world.Instantiate(Cars.CarTemplates.Wheel, point);
-            }
-        }
+        Cars.CarDisplay.Spawn(world, Progress.PlayerPresfManager.Prefs_Selected_Player_Num, showcase.Transform, 0);
         var turn = showcase.AddComponent<Cornerdrift.Game.Track.RotateContinuously>();
         turn.degreesPerSecond = 25f;
         turn.bobHeight = 0f;
