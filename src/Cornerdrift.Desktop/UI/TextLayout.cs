@@ -87,7 +87,8 @@ internal sealed class TextLayout
                 {
                     // Carry the word that does not fit onto the next line.
                     EndLine(lineFirst, widthAtBreak);
-                    float shift = pens[breakGlyph];
+                    // The break may fall right before this glyph, which is not laid yet: the new line starts at the pen.
+                    float shift = breakGlyph < GlyphCount ? pens[breakGlyph] : pen;
                     for (int g = breakGlyph; g < GlyphCount; g++)
                     {
                         pens[g] -= shift;

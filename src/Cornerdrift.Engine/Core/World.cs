@@ -64,6 +64,15 @@ public sealed class World
     /// <summary>Canvases, the UI draw list and pointer events on UI elements.</summary>
     public UISystem UI { get; }
 
+    /// <summary>Frames per second the host should pace itself to; 0 leaves the pace to the display.</summary>
+    public int TargetFrameRate { get; set; }
+
+    /// <summary>Set by <see cref="RequestQuit"/>; the host ends the program after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the program once the current frame is done.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>The persistent store; the host puts the player's store here, tests an in-memory one.</summary>
     public IKeyValueStore Store { get; set; } = new MemoryKeyValueStore();
     public IReadOnlyList<GameObject> Roots => Lifecycle.Roots;

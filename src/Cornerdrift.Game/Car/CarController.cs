@@ -4,7 +4,7 @@ using Cornerdrift.Game.Modes;
 using Cornerdrift.Game.Progress;
 using Cornerdrift.Game.Services;
 using Cornerdrift.Game.Track;
-using Cornerdrift.Game.UI;
+using Cornerdrift.Game.Menus;
 
 namespace Cornerdrift.Game.Car;
 

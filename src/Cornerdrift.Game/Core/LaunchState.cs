@@ -2,7 +2,7 @@ using Cornerdrift.Game.Car;
 using Cornerdrift.Game.Modes;
 using Cornerdrift.Game.Progress;
 using Cornerdrift.Game.Track;
-using Cornerdrift.Game.UI;
+using Cornerdrift.Game.Menus;
 
 namespace Cornerdrift.Game.Core;
 

@@ -54,6 +54,7 @@ public sealed class GameSession : IDisposable
         GameStore.Attach(World);
         recorder.TakeBaseline(World.Store);
         GameScenes.RegisterAll(World);
+        World.Scenes.SceneLoaded += RecordScene;
         if (options.Bot is { } kind)
         {
             bot = AutoPlayer.Create(kind, options.Seed);
@@ -77,10 +78,25 @@ public sealed class GameSession : IDisposable
     public string FirstScene { get; }
     public long Frames { get; private set; }
 
+    /// <summary>The scenes opened (singly) in this session, in order.</summary>
+    public IReadOnlyList<string> ScenesLoaded => scenesLoaded;
+
+    private const int MaxScenesListed = 256;
+    private readonly List<string> scenesLoaded = new(16);
+
+    private void RecordScene(string name, LoadSceneMode mode)
+    {
+        if (mode == LoadSceneMode.Single && scenesLoaded.Count < MaxScenesListed)
+        {
+            scenesLoaded.Add(name);
+        }
+    }
+
     /// <summary>Seconds of frame time simulated, before the time scale.</summary>
     public double Seconds => World.Time.UnscaledTime;
 
     public bool IsFinished =>
+        World.QuitRequested ||
         (Options.MaxFrames is { } frames && Frames >= frames) ||
         (Options.MaxSeconds is { } seconds && Seconds >= seconds - 1e-9);
 
@@ -120,6 +136,13 @@ public sealed class GameSession : IDisposable
         {
             json.WriteStartObject();
             json.WriteString("scene", World.Scenes.ActiveScene);
+            json.WritePropertyName("scenes");
+            json.WriteStartArray();
+            foreach (string name in scenesLoaded)
+            {
+                json.WriteStringValue(name);
+            }
+            json.WriteEndArray();
             json.WriteNumber("seed", Options.Seed);
             json.WriteNumber("frames", Frames);
             json.WriteNumber("gameSeconds", Math.Round(Seconds, 3));

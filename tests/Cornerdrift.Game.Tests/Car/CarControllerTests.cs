@@ -3,7 +3,7 @@ using Cornerdrift.Game.Car;
 using Cornerdrift.Game.Core;
 using Cornerdrift.Game.Modes;
 using Cornerdrift.Game.Progress;
-using Cornerdrift.Game.UI;
+using Cornerdrift.Game.Menus;
 
 namespace Cornerdrift.Game.Tests.Car;
 

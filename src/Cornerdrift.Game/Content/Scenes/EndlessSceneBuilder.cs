@@ -5,6 +5,7 @@ using Cornerdrift.Game.Content.Environment;
 using Cornerdrift.Game.Content.Track;
 using Cornerdrift.Game.Content.UI;
 using Cornerdrift.Game.Core;
+using Cornerdrift.Game.Menus;
 using Cornerdrift.Game.Modes;
 using Cornerdrift.Game.Track;
 
@@ -61,7 +62,7 @@ public static class EndlessSceneBuilder
             water.Transform.Find("WaterSurface")!.GameObject.GetComponent<MeshRenderer>()!,
             carObject.Transform));
 
-        world.Scenes.LoadScene(ConstantVariables.Gameplay_Essentials_Scene_Name, LoadSceneMode.Additive);
+        world.CreateObject("GameplayEssentialsLoader").AddComponent<Load_GamePlayEssentials>();
     }
 
     /// <summary>The water under the whole track: a wide plane and the trigger that catches what falls.</summary>

@@ -11,6 +11,8 @@ public static class GameScenes
         world.Scenes.Register(ConstantVariables.EndlessScene_Name, EndlessSceneBuilder.Build);
         world.Scenes.Register(ConstantVariables.Gameplay_Essentials_Scene_Name, GameplayEssentialsSceneBuilder.Build);
         world.Scenes.Register(ConstantVariables.MainScene_Name, MainScreenSceneBuilder.Build);
+        world.Scenes.Register(Menus.HelpMenu.FirstPage, HelpSceneBuilder.BuildFirstPage);
+        world.Scenes.Register(Menus.HelpMenu.SecondPage, HelpSceneBuilder.BuildSecondPage);
     }
 
     /// <summary>The scene a launch opens on.</summary>

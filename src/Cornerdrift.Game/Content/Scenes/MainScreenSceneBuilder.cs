@@ -1,14 +1,20 @@
 using Cornerdrift.Engine.UI;
 using Cornerdrift.Game.Content.Environment;
 using Cornerdrift.Game.Content.UI;
+using Cornerdrift.Game.Core;
+using Cornerdrift.Game.Menus;
 using Cornerdrift.Game.UI;
 
 namespace Cornerdrift.Game.Content.Scenes;
 
-/// <summary>The main screen: a title over the water, the best score, missions completed and the play button.</summary>
+/// <summary>
+/// The main screen: the title over the water, the car turning on its stand, the best score and missions completed,
+/// PLAY, the row of other screens' buttons, the top-right bar and the quit question.
+/// </summary>
 public static class MainScreenSceneBuilder
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    /// <summary>Where the car stands in the world; the camera frames it.</summary>
+    public static readonly Vector3 StandPosition = new(0, -0.6f, 2f);
 
     public static void Build(World world)
     {
@@ -20,16 +26,121 @@ public static class MainScreenSceneBuilder
         AmbientEffects.BuildHorizonHaze(world, null, cameraObject.Transform);
         camera.FieldOfView = 40f;
         cameraObject.Transform.SetPositionAndRotation(new Vector3(-1.5f, 4.6f, -11f), MathUtil.Euler(15f, 6f, 0f));
+        var stand = BuildStand(world);
+        BuildWaterAndSun(world);
 
-        // The car on a tile of road, turning slowly under the title.
-        var stand = world.Instantiate(Track.TrackTemplates.Straight, new Vector3(0, -0.6f, 2f), Quaternion.Identity);
+        var canvas = UIFactory.CreateCanvas(world, "MainScreenCanvas", HudStyle.ReferenceResolution);
+        var root = RectTransform.Require(canvas.GameObject);
+        var screen = canvas.GameObject.AddComponent<MainScreen>();
+        var layout = canvas.GameObject.AddComponent<OrientationLayout>();
+        var slots = canvas.GameObject.AddComponent<MainScreenSlots>();
+        slots.screen = screen;
+        slots.carStand = stand;
+
+        BuildTitle(root, layout);
+        BuildStats(root, layout, screen);
+        slots.coinBalance = Hud.Group(root, "CoinBalance");
+        slots.coinBalance.Place(new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(240f, 64f));
+
+        var play = Hud.Button(root, "PlayButton", "PLAY", MenuStyle.Play, new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(380f, 120f), () => screen.StartGame(2), 56);
+        play.GameObject.AddComponent<ButtonEffect>().effectType = ButtonEffect.EffectType.moveDown;
+        layout.Add(RectTransform.Require(play.GameObject), new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(0.5f, 0f), new Vector2(0f, 56f));
+
+        slots.menuRow = Hud.Group(root, "MenuRow");
+        var row = slots.menuRow.GameObject.AddComponent<MenuButtonRow>();
+        row.centredInPortrait = true;
+        slots.menuRow.Place(Vector2.Zero, new Vector2(40f, 40f), new Vector2(4 * MainScreenSlots.MenuButtonWidth + 3 * row.spacing, MainScreenSlots.MenuButtonHeight));
+        layout.Add(slots.menuRow, Vector2.Zero, new Vector2(40f, 40f), new Vector2(0.5f, 0f), new Vector2(0f, 200f));
+
+        slots.topRightBar = Hud.Group(root, "TopRightBar");
+        var bar = slots.topRightBar.GameObject.AddComponent<MenuButtonRow>();
+        bar.rightToLeft = true;
+        bar.spacing = 12f;
+        bar.perRowLandscape = 6;
+        bar.perRowPortrait = 4;
+        slots.topRightBar.Place(Vector2.One, new Vector2(-24f, -24f), new Vector2(600f, MainScreenSlots.BarButtonHeight));
+
+        slots.panels = Hud.Group(root, "Panels");
+        slots.overlay = Hud.Group(root, "Overlay");
+        var quit = BuildQuitQuestion(root);
+        slots.AddTopRightButton("QuitButton", "QUIT", quit.Ask).GetComponent<Image>()!.Color = MenuStyle.Quit;
+
+        slots.AddMenuButton("HelpButton", "HELP", screen.Help);
+        AddEntryPoints(slots, screen);
+    }
+
+    /// <summary>
+    /// Each other screen's way in from the main screen. A scene button shows only once its scene is registered
+    /// in <see cref="GameScenes"/>; a screen without a scene adds its button or panel to a slot here.
+    /// </summary>
+    private static void AddEntryPoints(MainScreenSlots slots, MainScreen screen)
+    {
+        slots.AddSceneButton("MissionsButton", "MISSIONS", ConstantVariables.LevelScene_Name, () => screen.StartGame(3));
+        slots.AddSceneButton("CarsButton", "CARS", ConstantVariables.PlayerSelectionScene_Name, screen.LaunchPlayerSelection);
+    }
+
+    private static void BuildTitle(RectTransform root, OrientationLayout layout)
+    {
+        var title = Hud.Label(root, "Title", "CORNERDRIFT", 96, MenuStyle.Title, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(1000f, 130f));
+        var outline = title.GameObject.AddComponent<Outline>();
+        outline.EffectColor = MenuStyle.TitleEdge;
+        outline.EffectDistance = new Vector2(3f, -3f);
+        title.BestFit = true;
+        title.MaxSize = 96;
+        title.MinSize = 40;
+        layout.Add(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(0f, -110f));
+
+        var tagline = Hud.Panel(root, "TaglinePanel", new Vector2(0.5f, 1f), new Vector2(0f, -168f), new Vector2(700f, 48f), HudStyle.Panel, 24f).RectTransform;
+        Hud.Label(tagline, "Tagline", "Hold to drift. Lift to turn. Leave in the green lane.", 24, HudStyle.Text, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(680f, 44f), bold: false, shadow: false);
+        layout.Add(tagline, new Vector2(0.5f, 1f), new Vector2(0f, -168f), new Vector2(0f, -244f));
+    }
+
+    private static void BuildStats(RectTransform root, OrientationLayout layout, MainScreen screen)
+    {
+        var panel = Hud.Panel(root, "StatsPanel", new Vector2(0f, 0.5f), new Vector2(40f, 10f), new Vector2(300f, 190f), HudStyle.Panel, 24f).RectTransform;
+        layout.Add(panel, new Vector2(0f, 0.5f), new Vector2(40f, 10f), new Vector2(0.5f, 1f), new Vector2(0f, -320f));
+        Hud.Label(panel, "BestCaption", "BEST", 22, HudStyle.TextSoft, new Vector2(0f, 1f), new Vector2(26f, -16f), new Vector2(120f, 30f), TextAnchor.MiddleLeft, bold: false, shadow: false);
+        screen.endless_MainScreen_Best_Score = Hud.Label(panel, "BestScore", "0", 46, HudStyle.Gold, new Vector2(0f, 1f), new Vector2(26f, -44f), new Vector2(250f, 56f), TextAnchor.MiddleLeft);
+        Hud.Label(panel, "MissionsCaption", "MISSIONS", 22, HudStyle.TextSoft, new Vector2(0f, 1f), new Vector2(26f, -108f), new Vector2(140f, 30f), TextAnchor.MiddleLeft, bold: false, shadow: false);
+        screen.mission_Total_Stars = Hud.Label(panel, "MissionsCompleted", "0/30", 30, HudStyle.Text, new Vector2(0f, 1f), new Vector2(26f, -136f), new Vector2(140f, 40f), TextAnchor.MiddleLeft);
+        screen.stageText = Hud.Label(panel, "Stage", "Stage 1", 26, HudStyle.Text, new Vector2(1f, 1f), new Vector2(-24f, -136f), new Vector2(120f, 40f), TextAnchor.MiddleRight, bold: false);
+    }
+
+    private static QuitQuestion BuildQuitQuestion(RectTransform root)
+    {
+        var holder = Hud.Group(root, "QuitQuestion");
+        var question = holder.GameObject.AddComponent<QuitQuestion>();
+        var window = Hud.Group(holder, "QuitWindow");
+        question.window = window.GameObject;
+        var backdrop = UIFactory.CreateImage(window, "Backdrop", MenuStyle.Backdrop);
+        backdrop.RectTransform.Stretch();
+        backdrop.GameObject.AddComponent<Button>().OnClick.AddListener(question.Stay);
+        var card = Hud.Panel(window, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 260f), MenuStyle.Card, 28f);
+        card.RaycastTarget = true;
+        Hud.Label(card.RectTransform, "Question", QuitQuestion.Question, 40, HudStyle.Text, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(500f, 60f));
+        Hud.Button(card.RectTransform, "StayButton", "STAY", MenuStyle.MenuButton, new Vector2(0f, 0f), new Vector2(40f, 36f), new Vector2(220f, 80f), question.Stay, 30)
+            .GameObject.AddComponent<ButtonEffect>();
+        Hud.Button(card.RectTransform, "ConfirmQuitButton", "QUIT", MenuStyle.Quit, new Vector2(1f, 0f), new Vector2(-40f, 36f), new Vector2(220f, 80f), question.Quit, 30)
+            .GameObject.AddComponent<ButtonEffect>();
+        return question;
+    }
+
+    /// <summary>The car on a tile of road, turning slowly under the title.</summary>
+    private static Transform BuildStand(World world)
+    {
+        var stand = world.Instantiate(Track.TrackTemplates.Straight, StandPosition, Quaternion.Identity);
         stand.Name = "Stand";
         var showcase = world.CreateObject("Showcase");
-        showcase.Transform.LocalPosition = new Vector3(0, -0.6f, 2f);
-        Cars.CarDisplay.Spawn(world, Progress.PlayerPresfManager.Prefs_Selected_Player_Num, showcase.Transform, 0);
+        showcase.Transform.LocalPosition = StandPosition;
+        Cars.CarDisplay.Spawn(world, Progress.PlayerPresfManager.Prefs_Selected_Player_Num, showcase.Transform, 0).Name = "ShowcaseCar";
         var turn = showcase.AddComponent<Cornerdrift.Game.Track.RotateContinuously>();
         turn.degreesPerSecond = 25f;
         turn.bobHeight = 0f;
+        return showcase.Transform;
+    }
+
+    private static void BuildWaterAndSun(World world)
+    {
         var water = world.CreateObject("Water");
         water.Transform.LocalPosition = new Vector3(0, -7f, 0);
         water.Transform.LocalScale = new Vector3(4000f, 1f, 4000f);
@@ -39,20 +150,5 @@ public static class MainScreenSceneBuilder
         var sun = world.CreateObject("Sun");
         sun.Transform.Rotation = MathUtil.Euler(52f, -35f, 0f);
         sun.AddComponent<Light>().Color = Palette.Sun;
-
-        var canvas = UIFactory.CreateCanvas(world, "MainScreenCanvas", HudStyle.ReferenceResolution);
-        var root = RectTransform.Require(canvas.GameObject);
-        var screen = canvas.GameObject.AddComponent<MainScreen>();
-        var title = Hud.Label(root, "Title", "CORNERDRIFT", 104, HudStyle.Text, new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(1100f, 130f));
-        var outline = title.GameObject.AddComponent<Outline>();
-        outline.EffectColor = Color.FromHex(0x0B2545, 0.85f);
-        outline.EffectDistance = new Vector2(3f, -3f);
-        var tagline = Hud.Panel(root, "TaglinePanel", new Vector2(0.5f, 0.745f), Vector2.Zero, new Vector2(760f, 48f), HudStyle.Panel, 24f).RectTransform;
-        Hud.Label(tagline, "Tagline", "Hold to drift. Lift to turn. Leave in the green lane.", 24, HudStyle.Text, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(740f, 44f), bold: false, shadow: false);
-        var panel = Hud.Panel(root, "StatsPanel", new Vector2(0f, 0.5f), new Vector2(40f, -30f), new Vector2(330f, 170f), HudStyle.Panel, 24f).RectTransform;
-        screen.bestScoreText = Hud.Label(panel, "BestScore", "Best: 0", 38, HudStyle.Gold, new Vector2(0f, 1f), new Vector2(28f, -18f), new Vector2(290f, 50f), TextAnchor.MiddleLeft);
-        screen.stageText = Hud.Label(panel, "Stage", "Stage 1", 28, HudStyle.Text, new Vector2(0f, 1f), new Vector2(28f, -72f), new Vector2(290f, 40f), TextAnchor.MiddleLeft, bold: false);
-        screen.missionsText = Hud.Label(panel, "Missions", "Missions: 0/30", 28, HudStyle.Text, new Vector2(0f, 1f), new Vector2(28f, -114f), new Vector2(290f, 40f), TextAnchor.MiddleLeft, bold: false);
-        Hud.Button(root, "PlayButton", "PLAY", HudStyle.Accent, new Vector2(0.5f, 0.08f), Vector2.Zero, new Vector2(360f, 96f), screen.PlayEndless, 48);
     }
 }

@@ -1,0 +1,12 @@
+using Cornerdrift.Game.Core;
+
+namespace Cornerdrift.Game.Menus;
+
+/// <summary>Adds the shared game content (sound manager, statistics holder) on top of the game scene it sits in.</summary>
+public sealed class Load_GamePlayEssentials : Component
+{
+    protected override void Awake()
+    {
+        World.Scenes.LoadScene(ConstantVariables.Gameplay_Essentials_Scene_Name, LoadSceneMode.Additive);
+    }
+}

@@ -1,0 +1,102 @@
+using Cornerdrift.Engine.UI;
+
+namespace Cornerdrift.Game.Menus;
+
+/// <summary>
+/// Lays its active children out in rows of up to a few items, each at its own width, so a screen that gains a button
+/// (another screen's entry point) keeps an even row. Rows grow upward from the element's bottom edge.
+/// </summary>
+public sealed class MenuButtonRow : Component
+{
+    public float spacing = 16f;
+    public int perRowLandscape = 4;
+    public int perRowPortrait = 3;
+
+    /// <summary>Start each row at the right edge and go leftward (a top-right bar).</summary>
+    public bool rightToLeft;
+
+    /// <summary>In a portrait window, centre each row in the element.</summary>
+    public bool centredInPortrait;
+
+    private int laidOutCount = -1;
+    private bool laidOutPortrait;
+    private float laidOutWidth = -1f;
+
+    /// <summary>Makes the next layout pass run even if nothing seems to have changed.</summary>
+    public void Refresh() => laidOutCount = -1;
+
+    protected override void Start() => Layout();
+
+    protected override void LateUpdate()
+    {
+        int count = ActiveCount();
+        var rect = GetComponent<RectTransform>();
+        float width = rect?.SizeDelta.X ?? 0f;
+        if (count != laidOutCount || World.Screen.IsPortrait != laidOutPortrait || width != laidOutWidth)
+        {
+            Layout();
+        }
+    }
+
+    private int ActiveCount()
+    {
+        int count = 0;
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].GameObject.ActiveSelf)
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+
+    /// <summary>Places every active child; returns the height the rows take.</summary>
+    public float Layout()
+    {
+        laidOutCount = ActiveCount();
+        laidOutPortrait = World.Screen.IsPortrait;
+        var self = GetComponent<RectTransform>();
+        laidOutWidth = self?.SizeDelta.X ?? 0f;
+        int perRow = Math.Max(1, laidOutPortrait ? perRowPortrait : perRowLandscape);
+        var children = Transform.Children;
+        float y = 0f;
+        int index = 0;
+        while (index < children.Count)
+        {
+            int rowStart = index;
+            int inRow = 0;
+            float rowWidth = 0f;
+            float rowHeight = 0f;
+            for (; index < children.Count && inRow < perRow; index++)
+            {
+                if (!children[index].GameObject.ActiveSelf || children[index].GameObject.GetComponent<RectTransform>() is not { } item)
+                {
+                    continue;
+                }
+                rowWidth += (inRow > 0 ? spacing : 0f) + item.SizeDelta.X;
+                rowHeight = Math.Max(rowHeight, item.SizeDelta.Y);
+                inRow++;
+            }
+            if (inRow == 0)
+            {
+                break;
+            }
+            float x = centredInPortrait && laidOutPortrait ? (laidOutWidth - rowWidth) / 2f : 0f;
+            for (int i = rowStart; i < index; i++)
+            {
+                if (!children[i].GameObject.ActiveSelf || children[i].GameObject.GetComponent<RectTransform>() is not { } item)
+                {
+                    continue;
+                }
+                var anchor = rightToLeft ? new Vector2(1f, 0f) : Vector2.Zero;
+                var offset = rightToLeft ? new Vector2(-x, y) : new Vector2(x, y);
+                item.Place(anchor, offset, item.SizeDelta);
+                x += item.SizeDelta.X + spacing;
+            }
+            y += rowHeight + spacing;
+        }
+        return Math.Max(0f, y - spacing);
+    }
+}
