@@ -16,6 +16,7 @@ public sealed class PhysicsWorld
     public const int DefaultRaycastMask = ~(1 << IgnoreRaycastLayer);
     private const float CellSize = 12f;
     private const float LargeColliderSize = CellSize * 16f;
+    private const float ShortRayLength = CellSize * 4f;
 
     private readonly World world;
     private readonly List<Collider> colliders = new(512);
@@ -24,6 +25,7 @@ public sealed class PhysicsWorld
     private readonly List<Collider> bodyColliders = new(16);
     private readonly SpatialGrid grid = new(CellSize);
     private readonly List<Collider> candidates = new(64);
+    private readonly List<Collider> rayCandidates = new(64);
     private readonly Dictionary<long, ContactPair> contacts = new(64);
     private readonly List<long> endedContacts = new(16);
     private readonly List<TriggerEvent> events = new(32);
@@ -40,8 +42,13 @@ public sealed class PhysicsWorld
     public IReadOnlyList<Rigidbody> Bodies => bodies;
     public int ContactCount => contacts.Count;
 
-    /// <summary>The nearest volume along a ray whose object's layer is in <paramref name="layerMask"/>.</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastMask)
+    /// <summary>
+    /// The nearest volume along a ray whose object's layer is in <paramref name="layerMask"/>; trigger volumes count
+    /// unless <paramref name="queryTriggers"/> is false. A ray up to a few cells long asks only the grid cells it
+    /// crosses (static volumes are filed where they stood at the last fixed step), so a probe every frame stays cheap.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastMask, bool queryTriggers = true)
     {
         hit = default;
         if (direction.LengthSquared() < 1e-12f)
@@ -49,12 +56,22 @@ public sealed class PhysicsWorld
             return false;
         }
         direction = Vector3.Normalize(direction);
+        IReadOnlyList<Collider> tested = colliders;
+        if (maxDistance <= ShortRayLength)
+        {
+            var end = origin + direction * maxDistance;
+            rayCandidates.Clear();
+            grid.Query(new Bounds(Vector3.Min(origin, end), Vector3.Max(origin, end)), ++queryStamp, rayCandidates);
+            rayCandidates.AddRange(largeColliders);
+            rayCandidates.AddRange(bodyColliders);
+            tested = rayCandidates;
+        }
         bool found = false;
         float best = maxDistance;
-        for (int i = 0; i < colliders.Count; i++)
+        for (int i = 0; i < tested.Count; i++)
         {
-            var collider = colliders[i];
-            if ((layerMask & (1 << collider.GameObject.Layer)) == 0)
+            var collider = tested[i];
+            if ((layerMask & (1 << collider.GameObject.Layer)) == 0 || (!queryTriggers && collider.IsTrigger))
             {
                 continue;
             }

@@ -155,6 +155,61 @@ public sealed partial class CarController
         }
     }
 
+    /// <summary>Where the road probe starts, under the deck: looking up through it, it never meets what stands on the road.</summary>
+    private const float ProbeDepth = 2.5f;
+
+    /// <summary>From the probe's start to just above the car's wheels.</summary>
+    private const float ProbeReach = ProbeDepth + 0.5f;
+
+    /// <summary>Whether the car fell off the road on the way: a run never drives on over the water.</summary>
+    public bool fellOffRoad;
+
+    /// <summary>Looks for road deck under the car; a car with none under it falls into the water.</summary>
+    private void ProbeRoad()
+    {
+        if (die_Checker || isGameOver != 0 || isFinishTriggered)
+        {
+            return;
+        }
+        var below = trans.Position - Vector3.UnitY * ProbeDepth;
+        if (!World.Physics.Raycast(below, Vector3.UnitY, out _, ProbeReach, PhysicsWorld.DefaultRaycastMask, queryTriggers: false))
+        {
+            FallIntoWater();
+        }
+    }
+
+    /// <summary>
+    /// The car has left the road: it falls nose first, carried on by its speed, and the run ends as any fatal hit
+    /// ends it; the water's splash, the fall counter and the shake follow when it reaches the water.
+    /// </summary>
+    private void FallIntoWater()
+    {
+        World.Log.Log("Off the road");
+        fellOffRoad = true;
+        StopRoutine(timeScaleRamp);
+        World.Time.TimeScale = 1f;
+        TapHelper.holdFlag = 10;
+        die_Checker = true;
+        only_Once_Flag = false;
+        tmp = false;
+        Skidmarks(false);
+        TurnSmoke(false);
+        var body = CarBody;
+        if (body is not null)
+        {
+            var travel = currDirection;
+            body.IsKinematic = false;
+            body.UseGravity = true;
+            body.Velocity = travel * currentSpeed;
+            body.AngularVelocity = Vector3.Cross(Vector3.UnitY, travel) * NoseDownRate;
+        }
+        crashed = true;
+        StartRoutine(GameOverAfterDelay(true));
+    }
+
+    /// <summary>Radians per second the falling car pitches forward.</summary>
+    private const float NoseDownRate = 1.6f;
+
     /// <summary>Hands the run to the hub two seconds of game time after the fatal event, once per run and never after the finish.</summary>
     private IEnumerator GameOverAfterDelay(bool shakeAfterDelay)
     {

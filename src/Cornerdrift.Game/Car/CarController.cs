@@ -154,6 +154,7 @@ public sealed partial class CarController : Component
                 {
                     MoveForward(dt);
                 }
+                ProbeRoad();
                 break;
             case CarState.Drifting:
                 if (stopFlag == 1)
@@ -169,6 +170,7 @@ public sealed partial class CarController : Component
                     CheckHelpAlert();
                 }
                 Rizer(dt);
+                ProbeRoad();
                 break;
             default:
                 return;

@@ -177,6 +177,54 @@ public class PhysicsWorldTests
         Assert.False(run.World.Physics.Raycast(Vector3.Zero, -Vector3.UnitZ, out _));
     }
 
+    [Fact]
+    public void A_ray_can_pass_through_trigger_volumes_to_the_solid_one_behind()
+    {
+        MakeTrigger("trigger", new Vector3(0, 0, 3));
+        MakeBox("solid", new Vector3(0, 0, 6), layer: 0);
+
+        Assert.True(run.World.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var any, 10f));
+        Assert.True(run.World.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var solid, 10f, queryTriggers: false));
+
+        Assert.Equal("trigger", any.Collider.Name);
+        Assert.Equal("solid", solid.Collider.Name);
+    }
+
+    [Fact]
+    public void Short_rays_find_what_long_rays_find_across_the_whole_ground()
+    {
+        for (int x = -60; x <= 60; x += 7)
+        {
+            for (int z = -60; z <= 60; z += 11)
+            {
+                MakeBox($"box {x} {z}", new Vector3(x, 0, z), layer: 0);
+            }
+        }
+        var mover = MakeMover("mover", new Vector3(0.25f, 0, -30f), kinematic: true);
+        run.Step(1);
+        mover.Transform.Position = new Vector3(3.5f, 0, 21.5f);
+        run.Step(1);
+
+        int hits = 0;
+        for (float x = -62f; x <= 62f; x += 0.5f)
+        {
+            for (float z = -62f; z <= 62f; z += 2.5f)
+            {
+                var below = new Vector3(x, -3f, z);
+                bool shortHit = run.World.Physics.Raycast(below, Vector3.UnitY, out var near, 4f, queryTriggers: false);
+                bool longHit = run.World.Physics.Raycast(below, Vector3.UnitY, out var far, 1000f, queryTriggers: false);
+                bool farEnough = longHit && far.Distance <= 4f;
+                Assert.Equal(farEnough, shortHit);
+                if (shortHit)
+                {
+                    Assert.Same(far.Collider, near.Collider);
+                    hits++;
+                }
+            }
+        }
+        Assert.True(hits > 100);
+    }
+
     private TriggerLog MakeTrigger(string name, Vector3 position)
     {
         var go = run.World.CreateObject(name);

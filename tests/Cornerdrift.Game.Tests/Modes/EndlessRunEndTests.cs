@@ -2,7 +2,9 @@ using Cornerdrift.Game.Car;
 using Cornerdrift.Game.Content.UI;
 using Cornerdrift.Game.Core;
 using Cornerdrift.Game.Modes;
+using Cornerdrift.Game.Host;
 using Cornerdrift.Game.Progress;
+using Cornerdrift.Game.Menus;
 
 namespace Cornerdrift.Game.Tests.Modes;
 
@@ -99,6 +101,50 @@ public class EndlessRunEndTests
         }
         session.Frames(300);
         Assert.Equal(0, Car.isGameOver);
+    }
+
+    [Fact]
+    public void Past_the_lesson_a_turn_on_the_first_straight_drives_off_the_road_into_the_water_and_ends_the_run()
+    {
+        using var session = Sessions.Endless();
+        UpgradeScore_Manager.stage_Index = 3;
+        MainScreen.isHelpShowOnce = true;
+        session.Frames(5);
+        session.Frames(20, held: true);
+        session.Frames(1);
+        Assert.NotEqual(Direction.Forward, Car.currDirection);
+        double lifted = session.World.Time.Time;
+        var window = Screen.GameOverWindow!;
+        float lowest = float.MaxValue;
+        bool shown = false;
+        float noseHeight = 0f;
+        for (int i = 0; i < 600 && !shown; i++)
+        {
+            session.Frames(1);
+            shown = window.ActiveSelf;
+            lowest = MathF.Min(lowest, CarController.instance?.Transform.Position.Y ?? lowest);
+            noseHeight = MathF.Min(noseHeight, CarController.instance?.Transform.Forward.Y ?? noseHeight);
+        }
+
+        Assert.True(shown);
+        Assert.InRange(session.World.Time.Time - lifted, 0.5, 10.0);
+        Assert.Equal("gameover", session.Outcome);
+        Assert.Equal(1, GameStatistics.Fall_X_times_in_Water);
+        Assert.True(lowest < Cornerdrift.Game.Content.Scenes.EndlessSceneBuilder.WaterLevel);
+        Assert.True(noseHeight < -0.5f, "the car falls nose first");
+        Assert.True(session.World.Log.Contains("Off the road"));
+    }
+
+    [Fact]
+    public void Past_the_lesson_the_random_player_always_ends_its_run()
+    {
+        for (int seed = 1; seed <= 8; seed++)
+        {
+            using var session = new GameSession(new RunOptions { Scene = "Rizer_Endless_2", Seed = seed, Bot = BotKind.Random, Headless = true, StartStage = 3 });
+            MainScreen.isHelpShowOnce = true;
+            session.RunUntil(s => s.Outcome != "running", maxFrames: 240 * 60);
+            Assert.True(session.Outcome is "gameover" or "win", $"seed {seed} still running after 240 s");
+        }
     }
 
     [Fact]
