@@ -334,7 +334,7 @@ public sealed class PhysicsWorld
         }
         events.Sort(static (x, y) =>
         {
-            int byKind = x.Kind.CompareTo(y.Kind);
+            int byKind = ((int)x.Kind).CompareTo((int)y.Kind);
             if (byKind != 0)
             {
                 return byKind;
