@@ -30,6 +30,9 @@ public sealed class WindowedLoop
     /// <summary>Milliseconds from the process start until the first frame was drawn and shown (0 before it).</summary>
     public double FirstFrameMilliseconds { get; private set; }
 
+    /// <summary>Steps not drawn because a scene was loaded at their end.</summary>
+    public int SkippedDraws { get; private set; }
+
     /// <summary>Adds a pass drawn in window pixels after the 3D picture (the canvas UI).</summary>
     public void AddOverlay(IScreenOverlay overlay) => overlays.Add(overlay);
 
@@ -52,8 +55,16 @@ public sealed class WindowedLoop
             bool screenshotKey = Raylib.IsKeyPressed(KeyboardKey.F12);
             world.Screen.Width = window.Width;
             world.Screen.Height = window.Height;
+            int loads = world.Scenes.LoadCount;
             session.Step(delta, RaylibInput.Read(window.Width, window.Height), realDelta);
             audio?.Update();
+            if (world.Scenes.LoadCount != loads && !session.IsFinished)
+            {
+                // A scene loaded at the end of this step has made its objects but not run their first frame, so its
+                // screens would show every window before they hide themselves. The next step draws it set up.
+                SkippedDraws++;
+                continue;
+            }
 
             Raylib.BeginDrawing();
             DrawFrame(renderer, world, window);

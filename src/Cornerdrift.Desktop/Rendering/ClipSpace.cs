@@ -27,7 +27,8 @@ internal static class ClipSpace
     /// <summary>The projection with depth in [0, 1], as culling wants it. Odd camera settings are clamped rather than thrown on.</summary>
     public static Matrix4x4 Projection(Camera camera, float aspect)
     {
-        float fov = Math.Clamp(float.IsFinite(camera.FieldOfView) ? camera.FieldOfView : 60f, MinFieldOfView, MaxFieldOfView);
+        float vertical = camera.VerticalFieldOfView(aspect);
+        float fov = Math.Clamp(float.IsFinite(vertical) ? vertical : 60f, MinFieldOfView, MaxFieldOfView);
         float near = MathF.Max(float.IsFinite(camera.NearClip) ? camera.NearClip : MinNearClip, MinNearClip);
         float far = float.IsFinite(camera.FarClip) ? MathF.Max(camera.FarClip, near * 2f) : near * 1e5f;
         return Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(fov * MathUtil.Deg2Rad, MathF.Max(aspect, 1e-3f), near, far);

@@ -1,4 +1,5 @@
 using Cornerdrift.Engine.Core;
+using System.Numerics;
 using Cornerdrift.Engine.Mathematics;
 
 namespace Cornerdrift.Engine.Rendering;
@@ -8,6 +9,12 @@ public sealed class Camera : Component
 {
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
+
+    /// <summary>
+    /// Windows narrower than this aspect (width over height) widen the vertical view so that they see as wide as
+    /// this aspect would; 0 keeps the vertical view at every aspect. A portrait window then still shows the road.
+    /// </summary>
+    public float FitAspect { get; set; }
 
     public float NearClip { get; set; } = 0.3f;
     public float FarClip { get; set; } = 1000f;
@@ -23,6 +30,32 @@ public sealed class Camera : Component
     public ColorCorrection ColorCorrection { get; } = new() { Enabled = false };
 
     public bool Sees(int layer) => (CullingMask & (1 << layer)) != 0;
+
+    /// <summary>The vertical field of view, in degrees, that a picture of this aspect is drawn with.</summary>
+    public float VerticalFieldOfView(float aspect)
+    {
+        if (!(aspect > 0f) || aspect >= FitAspect)
+        {
+            return FieldOfView;
+        }
+        float halfTan = MathF.Tan(FieldOfView * 0.5f * MathUtil.Deg2Rad) * FitAspect / aspect;
+        return 2f * MathF.Atan(halfTan) * MathUtil.Rad2Deg;
+    }
+
+    /// <summary>
+    /// Where a world point lands in a picture of this aspect: x from the left and y from the bottom, 0 to 1 across
+    /// the picture, and z the distance in front of the camera (negative behind it).
+    /// </summary>
+    public Vector3 WorldToViewport(Vector3 point, float aspect)
+    {
+        var local = Transform.InverseTransformDirection(point - Transform.Position);
+        float halfTan = MathF.Tan(VerticalFieldOfView(aspect) * 0.5f * MathUtil.Deg2Rad);
+        float depth = MathF.Max(MathF.Abs(local.Z), 1e-6f);
+        return new Vector3(
+            0.5f + local.X / (depth * halfTan * aspect) * 0.5f,
+            0.5f + local.Y / (depth * halfTan) * 0.5f,
+            local.Z);
+    }
 
     protected internal override void OnEnable() => World.Render.AddCamera(this);
 

@@ -23,6 +23,24 @@ public sealed class ChaseCamera : Component
     public Vector3 dir = Vector3.UnitZ;
     public float nextRotValue;
 
+    /// <summary>
+    /// The lowest the camera goes, as a world height: after a car that falls it stays here and pitches down to
+    /// follow it, so it never passes through the road deck or into what stands on it. No floor by default.
+    /// </summary>
+    public float minHeight = float.NegativeInfinity;
+
+    /// <summary>In a portrait window, how far the camera turns from its heading toward the car (0 to 1).</summary>
+    public float portraitAim = 0.85f;
+
+    /// <summary>In a portrait window, how much higher the camera rides, so the road ahead shows over the car.</summary>
+    public float portraitRise = 6f;
+
+    /// <summary>Where the car is looked at: the middle of its body, above the road.</summary>
+    private static readonly Vector3 CarMiddle = new(0f, 0.7f, 0f);
+
+    private const float SquareAspect = 1f;
+    private const float TallAspect = 9f / 16f;
+
     /// <summary>The engine camera on the same object, whose field of view the car's zoom changes.</summary>
     public Camera? MainCamera => GetComponent<Camera>();
 
@@ -103,8 +121,47 @@ public sealed class ChaseCamera : Component
             return;
         }
         float dt = World.Time.DeltaTime;
-        offset = target.Position + target.Forward * forwardOffset - dir * distance + Vector3.UnitY * height;
+        float portrait = Portrait(World.Screen.Width, World.Screen.Height);
+        offset = target.Position + target.Forward * forwardOffset - dir * distance + Vector3.UnitY * (height + portraitRise * portrait);
+        float below = minHeight - offset.Y;
+        if (below > 0f)
+        {
+            offset.Y = minHeight;
+        }
         Transform.Position = lerpPos ? MathUtil.LerpClamped(Transform.Position, offset, dt * chaseSpeed) : offset;
-        Transform.Rotation = MathUtil.SlerpClamped(Transform.Rotation, rot, dt * rotationSpeed);
+        Transform.Rotation = MathUtil.SlerpClamped(Transform.Rotation, Aim(Transform.Position, MathF.Max(below, 0f), portrait), dt * rotationSpeed);
     }
+
+    /// <summary>0 in a square or wider window, rising to 1 at a 9:16 portrait window and narrower.</summary>
+    public static float Portrait(int width, int height) =>
+        height <= 0 ? 0f : MathUtil.Clamp01((SquareAspect - (float)width / height) / (SquareAspect - TallAspect));
+
+    /// <summary>
+    /// The heading <see cref="RotateCam"/> set; held at the floor, pitched down by as much as the car has sunk below
+    /// it; in a portrait window, turned most of the way toward the car so the narrow picture keeps it in the middle.
+    /// </summary>
+    private Quaternion Aim(Vector3 position, float below, float portrait)
+    {
+        if (below <= 0f && portrait <= 0f)
+        {
+            return rot;
+        }
+        var euler = MathUtil.ToEuler(rot);
+        var toCar = target!.Position + CarMiddle - position;
+        float across = MathF.Max(new Vector2(toCar.X, toCar.Z).Length(), 0.5f);
+        float pitch = Signed(euler.X) + MathF.Atan2(below, across) * MathUtil.Rad2Deg;
+        float yaw = euler.Y;
+        float blend = portraitAim * portrait;
+        if (blend > 0f)
+        {
+            float carYaw = MathF.Atan2(toCar.X, toCar.Z) * MathUtil.Rad2Deg;
+            float carPitch = MathF.Atan2(-toCar.Y, across) * MathUtil.Rad2Deg;
+            yaw += Signed(carYaw - yaw) * blend;
+            pitch += (carPitch - pitch) * blend;
+        }
+        return MathUtil.Euler(pitch, yaw, 0f);
+    }
+
+    /// <summary>An angle in degrees as the nearest turn either way, from -180 to 180.</summary>
+    private static float Signed(float degrees) => MathUtil.WrapDegrees(degrees + 180f) - 180f;
 }

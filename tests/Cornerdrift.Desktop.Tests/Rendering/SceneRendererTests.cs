@@ -68,6 +68,28 @@ public sealed class SceneRendererTests
         ColorAssert.Near(visible ? Red : Sky, frame.Center);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.8f)]
+    public void A_portrait_window_draws_things_where_the_camera_says_they_show(float fitAspect)
+    {
+        var scene = new SceneBuilder();
+        scene.NoFog();
+        scene.FlatAmbient(EngineColor.White);
+        var camera = scene.Camera(new Vector3(0, 0, -6), Vector3.Zero, Sky);
+        camera.FitAspect = fitAspect;
+        var position = new Vector3(1.4f, 1.2f, 0f);
+        scene.Draw(Primitives.Cube, new Material("Red", Red), position, scale: 0.4f);
+        using var screen = new TestScreen(240, 400);
+
+        var frame = screen.Render(scene.Ready());
+
+        var seen = camera.WorldToViewport(position, 240f / 400f);
+        ColorAssert.Near(RedCubeFront, frame.AtFraction(seen.X, 1f - seen.Y));
+        // Without the fit the cube sits near the right edge; with it, further in.
+        Assert.InRange(seen.X, fitAspect > 0f ? 0.7f : 0.8f, fitAspect > 0f ? 0.8f : 0.9f);
+    }
+
     [Fact]
     public void A_camera_leaves_out_layers_outside_its_culling_mask()
     {

@@ -85,6 +85,18 @@ public static class EndlessSceneBuilder
 
     public const float WaterLevel = -7f;
 
+    /// <summary>
+    /// The chase camera's floor: clear of the road (its top at 0) and of the tallest obstacle (2.4) even while a
+    /// shake of power 1 jolts it down by up to 0.6.
+    /// </summary>
+    public const float CameraFloor = 3.5f;
+
+    /// <summary>
+    /// Narrower windows see as wide as this aspect would. The full landscape width would need a vertical view of
+    /// over 120 degrees in a 9:16 window, with the car a few pixels big.
+    /// </summary>
+    public const float PortraitFitAspect = 0.8f;
+
     /// <summary>Theme steps of the endless scene: the theme step runs from 0 to one less.</summary>
     public const int ThemeSteps = 5;
 
@@ -94,7 +106,10 @@ public static class EndlessSceneBuilder
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 60f;
         camera.FarClip = 600f;
-        return cameraObject.AddComponent<ChaseCamera>();
+        camera.FitAspect = PortraitFitAspect;
+        var chase = cameraObject.AddComponent<ChaseCamera>();
+        chase.minHeight = CameraFloor;
+        return chase;
     }
 
     private static GameObject BuildCar(World world)

@@ -6,6 +6,8 @@ namespace Cornerdrift.Game.Content.UI;
 /// <summary>
 /// Builds the gameplay screen of the endless scene: hearts, score and best, the stage × multiplier line with its
 /// two-step bar, the stage progress, the compliment, the pause button; the pause, game-over and stage-won windows.
+/// Every window is built hidden: the scene's first frame is drawn before the screen's set-up runs, and nothing may
+/// show that the game has not shown.
 /// </summary>
 public static class GameplayScreenBuilder
 {
@@ -26,6 +28,7 @@ public static class GameplayScreenBuilder
         var lowHealth = UIFactory.CreateImage(root, "LowHealthAlert", new Color(1f, 0.1f, 0.2f, 0.28f));
         lowHealth.RectTransform.Stretch();
         lowHealth.RaycastTarget = false;
+        lowHealth.GameObject.SetActive(false);
         screen.lowHealthAlert = lowHealth;
         hub.lowHealthAlert = lowHealth.GameObject;
 
@@ -133,6 +136,7 @@ public static class GameplayScreenBuilder
         var background = UIFactory.CreateImage(root, "NextLevelBg", HudStyle.Dim);
         background.RectTransform.Stretch();
         background.RaycastTarget = false;
+        background.Enabled = false;
         screen.nextLevelBg = background;
 
         var panel = Hud.Panel(root, "StageWonPanel", Centre, new Vector2(0f, 10f), new Vector2(560f, 360f), HudStyle.Panel, 28f);
@@ -142,13 +146,16 @@ public static class GameplayScreenBuilder
         Hud.Button(p, "NextStageButton", "Next Stage", HudStyle.Good, Bottom, new Vector2(0f, 112f), new Vector2(340f, 72f), screen.playNextLevelButtonListner);
         Hud.Button(p, "MainMenuAfterWinButton", "Main Menu", HudStyle.PanelLight, Bottom, new Vector2(0f, 26f), new Vector2(340f, 66f), screen.MainScreenAfterWin, 26);
         screen.levelCompleted = [panel.GameObject];
+        panel.GameObject.SetActive(false);
 
         var caption = Hud.Label(root, "LevelCompText", "FINISH!", 96, HudStyle.Gold, new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(900f, 120f));
         caption.GameObject.AddComponent<Outline>().EffectColor = new Color(0f, 0f, 0f, 0.6f);
         screen.levelCompText = caption.GameObject;
+        caption.GameObject.SetActive(false);
 
         var loading = Hud.Label(root, "Loading", "Loading…", 30, HudStyle.TextSoft, new Vector2(0.5f, 0.1f), Vector2.Zero, new Vector2(400f, 40f), bold: false);
         screen.loading = loading.GameObject;
+        loading.GameObject.SetActive(false);
     }
 
     private static void BuildHelpAlert(RectTransform root, GamePlayScreenButtons screen)
@@ -159,5 +166,6 @@ public static class GameplayScreenBuilder
         Hud.Label(panel, "HelpText", "Keep holding until the corner,\nthen lift to turn", 34, HudStyle.Text, Top, new Vector2(0f, -36f), new Vector2(580f, 110f));
         Hud.Button(panel, "ContinueRizerButton", "Got it", HudStyle.Good, Bottom, new Vector2(0f, 30f), new Vector2(300f, 72f), screen.ContinueRizer);
         screen.helpAlert = window.GameObject;
+        window.GameObject.SetActive(false);
     }
 }
