@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cornerdrift.Game.Host;
+using Cornerdrift.Game.Modes;
 
 namespace Cornerdrift.Desktop.CommandLine;
 
@@ -14,7 +15,7 @@ public static class CommandLineParser
 
           --scene NAME          open this scene instead of the main screen
           --seed N              seed of the random source (default: drawn from the clock)
-          --stage N             start endless runs at stage N (1 or more) instead of the stored stage
+          --stage N             start endless runs at stage N (1 to 999) instead of the stored stage
           --bot KIND            automatic player: perfect, random, miss or none
           --headless            no window and no sound; fixed 1/60 s frames as fast as possible
           --frames N            stop after N frames
@@ -34,7 +35,8 @@ public static class CommandLineParser
         """;
 
     private const int MinWindowSide = 64;
-    private const int MaxWindowSide = 16384;
+    // Windows past this are refused: the picture alone would take gigabytes, and drivers draw them black.
+    private const int MaxWindowSide = 8192;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
@@ -141,9 +143,9 @@ public static class CommandLineParser
                 options = options with { SeedGiven = true };
                 return null;
             case "--stage":
-                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int stage) || stage < 1)
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int stage) || stage < 1 || stage > UpgradeScore_Manager.MaxStage)
                 {
-                    return $"--stage needs a whole number of 1 or more, got '{value}'";
+                    return $"--stage needs a whole number from 1 to {UpgradeScore_Manager.MaxStage}, got '{value}'";
                 }
                 run = run with { StartStage = stage };
                 return null;

@@ -17,16 +17,8 @@ public static class GameHost
     /// <summary>Carries out the run; without --seed the seed comes from <paramref name="clock"/> and is logged for a replay.</summary>
     public static int Run(DesktopOptions options, IClock clock)
     {
+        // A folder that cannot be made or written is no reason to stop: the game plays on and says progress is not saved.
         string dataFolder = DataFolder.Resolve(options.Run.DataDirectory);
-        try
-        {
-            Directory.CreateDirectory(dataFolder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"cornerdrift: cannot use the data folder {dataFolder}: {e.Message}");
-            return ExitCodes.Failure;
-        }
 
         if (options.Run.Scene is { } scene && !IsKnownScene(scene))
         {
@@ -43,6 +35,7 @@ public static class GameHost
         {
             session.World.Log.Log(ClockSeed.LogLine(run.Seed));
         }
+        session.ProgressCannotBeSaved += reason => Console.Error.WriteLine($"cornerdrift: progress cannot be saved: {reason}");
         using var console = run.Verbose ? new ConsoleLogSink(session.World.Log, Console.Out) : null;
 
         var timing = new RunTiming();

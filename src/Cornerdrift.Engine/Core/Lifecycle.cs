@@ -280,6 +280,20 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>Destroys every object, kept ones too, running their destroyed steps; nothing is left waiting.</summary>
+    public void DestroyAll()
+    {
+        destroyQueue.Clear();
+        pendingAwake.Clear();
+        for (int i = roots.Count - 1; i >= 0; i--)
+        {
+            if (i < roots.Count)
+            {
+                DestroyNow(roots[i]);
+            }
+        }
+    }
+
     private void QueueAwake(Component component)
     {
         if (!component.QueuedForAwake)

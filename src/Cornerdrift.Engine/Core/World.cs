@@ -78,6 +78,29 @@ public sealed class World
     public IReadOnlyList<GameObject> Roots => Lifecycle.Roots;
     internal Lifecycle Lifecycle { get; }
 
+    /// <summary>True once <see cref="End"/> has run; the world then steps no more.</summary>
+    public bool IsEnded { get; private set; }
+
+    /// <summary>Raised once when the world ends, after its objects were destroyed.</summary>
+    public event Action? Ended;
+
+    /// <summary>
+    /// Ends this game: every object is destroyed (those kept across scene loads too), each running its destroyed
+    /// step, so components save what they save and leave the events they joined; waiting loads are dropped.
+    /// </summary>
+    public void End()
+    {
+        if (IsEnded)
+        {
+            return;
+        }
+        IsEnded = true;
+        Scenes.DropPending();
+        Lifecycle.DestroyAll();
+        Ended?.Invoke();
+        Ended = null;
+    }
+
     /// <summary>Opens a construction scope: components made inside are created together when it closes.</summary>
     public ConstructionScope Construct() => new(this);
 
@@ -122,6 +145,10 @@ public sealed class World
     /// <summary>Runs one frame: UI pointer events, first-frame steps, fixed steps, every-frame steps, routines, late steps, tweens, destruction, scene loads.</summary>
     public void Step(float deltaTime, in InputSample input, double realDeltaTime = -1)
     {
+        if (IsEnded)
+        {
+            return;
+        }
         Time.BeginFrame(deltaTime, realDeltaTime < 0 ? deltaTime : realDeltaTime);
         Input.Advance(input);
         // Pointer events first, so every component's frame knows whether this press landed on a button.

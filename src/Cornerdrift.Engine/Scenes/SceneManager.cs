@@ -50,6 +50,8 @@ public sealed class SceneManager
         ProcessPending();
     }
 
+    internal void DropPending() => pending.Clear();
+
     internal void ProcessPending()
     {
         for (int i = 0; i < pending.Count; i++)

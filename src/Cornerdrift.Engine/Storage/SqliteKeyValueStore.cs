@@ -11,9 +11,12 @@ namespace Cornerdrift.Engine.Storage;
 /// it) when the write returns, so it survives the game being killed or crashing; only a power cut or an operating
 /// system crash can lose the last few commits, and even then the file stays whole. FULL would add an fsync to
 /// every write, which can stall a frame for milliseconds on slow disks, and the game writes in the middle of runs.
-/// A file that cannot be read as our progress is moved aside and the store starts empty, so every key reads its
-/// default; a value of the other kind than the one asked for reads as the default too. Nothing here throws on bad
-/// stored data or a failing disk: problems go to the log callback.
+/// Only a file that is damaged or not ours is moved aside (the store then starts empty, so every key reads its
+/// default); a single row that breaks the table's rules is skipped and the rest kept. A disk or folder that fails
+/// (full, read-only, forbidden) never costs the player a good file: its values are read read-only where possible,
+/// writes are kept in memory and tried again at most every <see cref="RetryInterval"/>, and a file that could not be
+/// read whole is never written over. Nothing here throws on bad stored data or a failing disk: problems go to the
+/// log callback and to <see cref="SaveProblem"/>.
 /// </remarks>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
@@ -24,7 +27,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
 
-    // Keys whose last write did not reach the file, so an equal value written again is not skipped.
+    // Keys whose last write did not reach the file: written again at the next successful try.
     private readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
     private readonly Action<string> log;
     private SqliteConnection? connection;
@@ -32,23 +35,41 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private SqliteCommand? deleteAll;
     private bool disposed;
 
+    // False once the file is known to hold values this store did not read: it must then never be written over.
+    private bool mayWriteBack = true;
+    private bool fileWasAbsent;
+    private bool deleteAllPending;
+    private long nextRetryTicks;
+
     /// <param name="filePath">The store's file; its folder is created if missing.</param>
     /// <param name="log">Receives a line for every problem met (a file moved aside, a failed write).</param>
-    public SqliteKeyValueStore(string filePath, Action<string>? log = null)
+    /// <param name="retryInterval">How long a failing disk is left alone before writes are tried again (2 s).</param>
+    public SqliteKeyValueStore(string filePath, Action<string>? log = null, TimeSpan? retryInterval = null)
     {
         FilePath = Path.GetFullPath(filePath);
         this.log = log ?? (_ => { });
+        RetryInterval = retryInterval ?? TimeSpan.FromSeconds(2);
         Open();
     }
 
-    /// <summary>Opens <see cref="DefaultFileName"/> in a data folder, creating the folder if needed.</summary>
+    /// <summary>Opens <see cref="DefaultFileName"/> in a data folder.</summary>
     public static SqliteKeyValueStore OpenInFolder(string folder, Action<string>? log = null) =>
         new(Path.Combine(folder, DefaultFileName), log);
 
     public string FilePath { get; }
 
-    /// <summary>False when no file could be opened or created; progress then lasts only as long as this object.</summary>
-    public bool IsPersistent => connection is not null;
+    public TimeSpan RetryInterval { get; }
+
+    /// <summary>True while every value is in the file; false while progress lasts only as long as this object.</summary>
+    public bool IsPersistent => connection is not null && unsaved.Count == 0 && !deleteAllPending;
+
+    /// <summary>Why progress is not being saved right now (for example "the disk holding … is full"), or null.</summary>
+    public string? SaveProblem { get; private set; }
+
+    /// <summary>Raised with the reason each time saving stops working, and again when it works once more.</summary>
+    public event Action<string>? SavingStopped;
+
+    public event Action? SavingResumed;
 
     /// <summary>Where an unreadable file found at opening was moved, or null.</summary>
     public string? MovedAsidePath { get; private set; }
@@ -56,6 +77,19 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out int value) ? value : defaultValue;
 
     public string GetString(string key, string defaultValue = "") => texts.TryGetValue(key, out var value) ? value : defaultValue;
+
+    /// <summary>Every value held, as an int or a string, for copying the progress elsewhere.</summary>
+    public IEnumerable<KeyValuePair<string, object>> Entries()
+    {
+        foreach (var (key, value) in ints)
+        {
+            yield return new(key, value);
+        }
+        foreach (var (key, value) in texts)
+        {
+            yield return new(key, value);
+        }
+    }
 
     public void SetInt(string key, int value)
     {
@@ -67,7 +101,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
         texts.Remove(key);
         ints[key] = value;
-        Write(key, SqliteStoreSchema.IntType, value);
+        Save(key);
     }
 
     public void SetString(string key, string value)
@@ -81,7 +115,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
         ints.Remove(key);
         texts[key] = value;
-        Write(key, SqliteStoreSchema.TextType, value);
+        Save(key);
     }
 
     public void DeleteAll()
@@ -90,19 +124,12 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         ints.Clear();
         texts.Clear();
         unsaved.Clear();
-        if (deleteAll is null)
-        {
-            return;
-        }
-        try
-        {
-            deleteAll.ExecuteNonQuery();
-        }
-        catch (SqliteException ex)
-        {
-            log($"Progress store {FilePath} could not delete its values: {ex.Message}");
-        }
+        deleteAllPending = true;
+        TrySaveAll(force: true);
     }
+
+    /// <summary>Tries once more, now, to write every value that has not reached the file.</summary>
+    public bool Flush() => TrySaveAll(force: true);
 
     public void Dispose()
     {
@@ -110,89 +137,242 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         {
             return;
         }
+        if (unsaved.Count > 0 || deleteAllPending)
+        {
+            TrySaveAll(force: true);
+        }
         disposed = true;
         CloseConnection();
     }
 
-    private void Write(string key, string type, object value)
+    private void Save(string key)
     {
-        if (upsert is null)
+        unsaved.Add(key);
+        if (connection is not null && SaveProblem is null && unsaved.Count == 1 && !deleteAllPending)
         {
+            WriteOne(key);
             return;
         }
-        upsert.Parameters[0].Value = key;
-        upsert.Parameters[1].Value = type;
+        TrySaveAll(force: false);
+    }
+
+    /// <summary>Writes every unsaved value; while the disk is failing only once per retry interval unless forced.</summary>
+    private bool TrySaveAll(bool force)
+    {
+        if (!mayWriteBack)
+        {
+            return false;
+        }
+        if (!force && Environment.TickCount64 < nextRetryTicks)
+        {
+            return false;
+        }
+        if (connection is null && !TryReopen())
+        {
+            return false;
+        }
+        if (deleteAllPending)
+        {
+            try
+            {
+                deleteAll!.ExecuteNonQuery();
+                deleteAllPending = false;
+            }
+            catch (SqliteException ex)
+            {
+                Failed(ex);
+                return false;
+            }
+        }
+        foreach (string key in unsaved.ToArray())
+        {
+            if (!WriteOne(key))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private bool WriteOne(string key)
+    {
+        object value = ints.TryGetValue(key, out int number) ? number : texts.TryGetValue(key, out var text) ? text : "";
+        upsert!.Parameters[0].Value = key;
+        upsert.Parameters[1].Value = value is int ? SqliteStoreSchema.IntType : SqliteStoreSchema.TextType;
         upsert.Parameters[2].Value = value;
         try
         {
             upsert.ExecuteNonQuery();
             unsaved.Remove(key);
+            if (unsaved.Count == 0)
+            {
+                Resumed();
+            }
+            return true;
         }
         catch (SqliteException ex)
         {
-            unsaved.Add(key);
-            log($"Progress store {FilePath} could not save \"{key}\": {ex.Message}");
+            Failed(ex);
+            return false;
+        }
+    }
+
+    private void Failed(Exception ex)
+    {
+        nextRetryTicks = Environment.TickCount64 + (long)RetryInterval.TotalMilliseconds;
+        if (SaveProblem is not null)
+        {
+            return;
+        }
+        SaveProblem = StorageFailure.Explain(ex, FilePath);
+        log($"Progress store {FilePath}: progress cannot be saved: {SaveProblem} ({StorageFailure.Describe(ex)}); trying again later");
+        SavingStopped?.Invoke(SaveProblem);
+    }
+
+    private void Resumed()
+    {
+        if (SaveProblem is null)
+        {
+            return;
+        }
+        SaveProblem = null;
+        log($"Progress store {FilePath}: saving again");
+        SavingResumed?.Invoke();
+    }
+
+    /// <summary>After a failed opening: opens the file for writing once the disk allows it again.</summary>
+    private bool TryReopen()
+    {
+        try
+        {
+            bool existed = File.Exists(FilePath);
+            OpenReadWrite(load: false);
+            if (fileWasAbsent && existed && HasRows())
+            {
+                // A file appeared that was never read (a folder that could not even be looked into): it wins.
+                CloseConnection();
+                mayWriteBack = false;
+                log($"Progress store {FilePath}: a file not read at start is there now; it is left as it is for this session");
+                return false;
+            }
+            return true;
+        }
+        catch (Exception ex) when (StorageFailure.IsStorageFailure(ex))
+        {
+            CloseConnection();
+            Failed(ex);
+            return false;
         }
     }
 
     private void Open()
     {
+        Exception failure;
         try
         {
-            OpenFile();
+            OpenReadWrite(load: true);
             return;
         }
-        catch (Exception ex) when (IsStorageFailure(ex))
+        catch (Exception ex) when (StorageFailure.IsStorageFailure(ex))
         {
             CloseConnection();
-            if (!File.Exists(FilePath))
-            {
-                log($"Progress store {FilePath} could not be created ({Describe(ex)}); progress is kept only until the game closes");
-                return;
-            }
-            if (!TryMoveAside(out string aside, out string? moveError))
-            {
-                log($"Progress store {FilePath} could not be read ({Describe(ex)}) nor moved aside ({moveError}); progress is kept only until the game closes");
-                return;
-            }
-            MovedAsidePath = aside;
-            log($"Progress store {FilePath} could not be read ({Describe(ex)}); moved it to {aside} and started fresh");
+            failure = ex;
         }
 
+        if (!File.Exists(FilePath))
+        {
+            fileWasAbsent = true;
+            FailedAtOpening(failure);
+            return;
+        }
+        if (!StorageFailure.IsDamagedFile(failure))
+        {
+            // The disk or the folder is at fault, not the file: keep it, and what can be read of it.
+            OpenReadOnly(failure);
+            return;
+        }
+        if (!TryMoveAside(out string aside, out string? moveError))
+        {
+            mayWriteBack = false;
+            log($"Progress store {FilePath} could not be read ({StorageFailure.Describe(failure)}) nor moved aside ({moveError}); progress is kept only until the game closes");
+            SaveProblem = $"the file {FilePath} is damaged and cannot be moved aside";
+            return;
+        }
+        MovedAsidePath = aside;
+        log($"Progress store {FilePath} could not be read ({StorageFailure.Describe(failure)}); moved it to {aside} and started fresh");
         try
         {
-            OpenFile();
+            OpenReadWrite(load: true);
         }
-        catch (Exception ex) when (IsStorageFailure(ex))
+        catch (Exception ex) when (StorageFailure.IsStorageFailure(ex))
         {
             CloseConnection();
-            log($"Progress store {FilePath} could not be created ({Describe(ex)}); progress is kept only until the game closes");
+            fileWasAbsent = true;
+            FailedAtOpening(ex);
         }
     }
 
-    private void OpenFile()
+    private void FailedAtOpening(Exception ex)
+    {
+        log($"Progress store {FilePath} could not be opened ({StorageFailure.Describe(ex)}); progress is kept only until the game closes, unless the disk recovers");
+        Failed(ex);
+    }
+
+    /// <summary>
+    /// Reads a good file the disk will not let us write: with its journal where SQLite allows, else the main file
+    /// alone. A file read without its journal may miss its last commits, so it is never written over.
+    /// </summary>
+    private void OpenReadOnly(Exception failure)
     {
         ints.Clear();
         texts.Clear();
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        var settings = new SqliteConnectionStringBuilder
+        string path = FilePath.Replace("%", "%25", StringComparison.Ordinal).Replace("?", "%3f", StringComparison.Ordinal).Replace("#", "%23", StringComparison.Ordinal);
+        string[] sources = [FilePath, $"file:{path}?immutable=1"];
+        for (int i = 0; i < sources.Length; i++)
         {
-            DataSource = FilePath,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // A pooled connection would keep the file open after Dispose and defeat moving a bad file aside.
-            Pooling = false,
-            // Seconds a write waits on another process holding the file before it gives up and logs.
-            DefaultTimeout = 2,
-        };
-        connection = new SqliteConnection(settings.ToString());
+            try
+            {
+                using var reader = new SqliteConnection(ConnectionString(sources[i], SqliteOpenMode.ReadOnly));
+                reader.Open();
+                SqliteStoreSchema.IsBlank(reader, LogSkippedRows);
+                LoadRows(reader);
+                // Read past the journal, the file is still whole if the journal held nothing.
+                mayWriteBack = i == 0 || JournalIsEmpty();
+                FailedAtOpening(failure);
+                if (!mayWriteBack)
+                {
+                    log($"Progress store {FilePath}: read without its journal; it is left untouched for this session");
+                }
+                return;
+            }
+            catch (Exception ex) when (StorageFailure.IsStorageFailure(ex))
+            {
+                ints.Clear();
+                texts.Clear();
+            }
+        }
+        mayWriteBack = false;
+        FailedAtOpening(failure);
+        log($"Progress store {FilePath}: could not be read at all; it is left untouched and every value reads its default");
+    }
+
+    private void OpenReadWrite(bool load)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        connection = new SqliteConnection(ConnectionString(FilePath, SqliteOpenMode.ReadWriteCreate));
         connection.Open();
-        if (SqliteStoreSchema.IsBlank(connection))
+        if (SqliteStoreSchema.IsBlank(connection, load ? LogSkippedRows : null))
         {
             SqliteStoreSchema.Create(connection);
         }
         SqliteStoreSchema.Scalar(connection, "PRAGMA journal_mode = WAL");
         SqliteStoreSchema.Scalar(connection, "PRAGMA synchronous = NORMAL");
-        LoadRows(connection);
+        if (load)
+        {
+            ints.Clear();
+            texts.Clear();
+            LoadRows(connection);
+        }
 
         upsert = connection.CreateCommand();
         upsert.CommandText =
@@ -205,24 +385,52 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         deleteAll.CommandText = "DELETE FROM entries";
     }
 
+    private static string ConnectionString(string source, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
+    {
+        DataSource = source,
+        Mode = mode,
+        // A pooled connection would keep the file open after Dispose and defeat moving a bad file aside.
+        Pooling = false,
+        // Seconds a write waits on another process holding the file before it gives up and logs.
+        DefaultTimeout = 2,
+    }.ToString();
+
+    private bool JournalIsEmpty()
+    {
+        var journal = new FileInfo(FilePath + "-wal");
+        return !journal.Exists || journal.Length == 0;
+    }
+
+    private bool HasRows()
+    {
+        using var command = connection!.CreateCommand();
+        command.CommandText = "SELECT count(*) FROM entries";
+        return Convert.ToInt64(command.ExecuteScalar()) > 0;
+    }
+
+    private void LogSkippedRows(string detail) =>
+        log($"Progress store {FilePath}: skipped stored values that break the table's rules ({detail}); the rest is kept");
+
     private void LoadRows(SqliteConnection source)
     {
-        int ignored = 0;
+        var ignored = new List<string>();
         using (var command = source.CreateCommand())
         {
             command.CommandText = "SELECT key, type, value FROM entries";
             using var reader = command.ExecuteReader();
             while (reader.Read())
             {
-                if (!TryKeep(reader.GetValue(0), reader.GetValue(1), reader.GetValue(2)))
+                object key = reader.GetValue(0);
+                if (!TryKeep(key, reader.GetValue(1), reader.GetValue(2)))
                 {
-                    ignored++;
+                    ignored.Add(key as string ?? "?");
                 }
             }
         }
-        if (ignored > 0)
+        if (ignored.Count > 0)
         {
-            log($"Progress store {FilePath}: ignored {ignored} stored values of an unknown form; they read as their defaults");
+            string names = string.Join(", ", ignored.Take(10).Select(k => $"\"{(k.Length > 40 ? k[..40] + "…" : k)}\""));
+            log($"Progress store {FilePath}: ignored {ignored.Count} stored values of an unknown form ({names}); they read as their defaults");
         }
     }
 
@@ -283,9 +491,4 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         deleteAll = null;
         connection = null;
     }
-
-    private static bool IsStorageFailure(Exception ex) =>
-        ex is SqliteException or StoreFormatException or IOException or UnauthorizedAccessException;
-
-    private static string Describe(Exception ex) => ex is SqliteException sqlite ? sqlite.Message.TrimEnd('.') : ex.Message;
 }

@@ -27,14 +27,32 @@ internal static class SqliteStoreSchema
     /// True for a blank database that still needs the table, false for one of ours. Only reads, so a file that is
     /// not ours is moved aside exactly as it was found.
     /// </summary>
+    /// <param name="rowsBreakingRules">
+    /// Told when the only problems found are rows that break a column rule (a value written with the rules off):
+    /// such rows are skipped when the values are read, so the file is not damaged for that.
+    /// </param>
     /// <exception cref="StoreFormatException">The file is damaged or belongs to something else.</exception>
-    public static bool IsBlank(SqliteConnection connection)
+    public static bool IsBlank(SqliteConnection connection, Action<string>? rowsBreakingRules = null)
     {
-        string check = Convert.ToString(Scalar(connection, "PRAGMA quick_check")) ?? "";
-        if (check != "ok")
+        var problems = new List<string>();
+        using (var command = connection.CreateCommand())
         {
-            string detail = check.ReplaceLineEndings(" ");
-            throw new StoreFormatException($"it is damaged: {(detail.Length > 200 ? detail[..200] + "…" : detail)}");
+            command.CommandText = "PRAGMA quick_check";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                problems.Add(Convert.ToString(reader.GetValue(0)) ?? "");
+            }
+        }
+        if (problems is not ["ok"])
+        {
+            string detail = string.Join(" ", problems).ReplaceLineEndings(" ");
+            detail = detail.Length > 200 ? detail[..200] + "…" : detail;
+            if (!problems.TrueForAll(IsRowRuleProblem))
+            {
+                throw new StoreFormatException($"it is damaged: {detail}");
+            }
+            rowsBreakingRules?.Invoke(detail);
         }
         long applicationId = Convert.ToInt64(Scalar(connection, "PRAGMA application_id"));
         long objects = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_master"));
@@ -57,6 +75,10 @@ internal static class SqliteStoreSchema
         }
         return false;
     }
+
+    private static bool IsRowRuleProblem(string problem) =>
+        problem.StartsWith("CHECK constraint failed", StringComparison.Ordinal) ||
+        problem.StartsWith("NULL value in", StringComparison.Ordinal);
 
     public static void Create(SqliteConnection connection)
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using Cornerdrift.Engine.Services;
 using Cornerdrift.Game.Core;
 using Cornerdrift.Game.Modes;
+using Cornerdrift.Game.Progress;
 using Cornerdrift.Game.Services;
 
 namespace Cornerdrift.Game.Car;
@@ -12,6 +13,9 @@ namespace Cornerdrift.Game.Car;
 /// </summary>
 public sealed partial class CarController
 {
+    // True while a win reached at the last corner is in the store ahead of the finish.
+    private bool stageWinStored;
+
     private static readonly WaitForSeconds WaitGrace = new(1f);
     private static readonly WaitForSeconds WaitBlink = new(0.15f);
     private static readonly WaitForSeconds WaitCrash = new(0.3f);
@@ -239,6 +243,11 @@ public sealed partial class CarController
         {
             camera.chase = true;
         }
+        if (stageWinStored)
+        {
+            World.Store.SetInt(StoreKeys.StageIndex, Math.Max(1, UpgradeScore_Manager.stage_Index));
+            stageWinStored = false;
+        }
         GameManager.instance?.GameOver();
         Screen?.GameOverScreen(false);
         TapHelper.holdFlag = 10;
@@ -276,6 +285,9 @@ public sealed partial class CarController
     private IEnumerator GameWinEndless()
     {
         World.Log.Log("Win ");
+        // Stored now, so a game killed on the way to the finish keeps the win; a crash before it stores it back.
+        World.Store.SetInt(StoreKeys.StageIndex, UpgradeScore_Manager.NextStage);
+        stageWinStored = true;
         while (!isFinishTriggered)
         {
             yield return WaitFinishCheck;
@@ -284,8 +296,9 @@ public sealed partial class CarController
             "EndlessLevelComplete-" + UpgradeScore_Manager.stage_Index, GameManager_Endless.GetPerfectRizerScore);
         SoundManager.stopRizer();
         GameManager.instance?.GameWin();
-        UpgradeScore_Manager.stage_Index++;
-        World.Store.SetInt("stage_Index", UpgradeScore_Manager.stage_Index < 2 ? 1 : UpgradeScore_Manager.stage_Index);
+        UpgradeScore_Manager.stage_Index = UpgradeScore_Manager.NextStage;
+        World.Store.SetInt(StoreKeys.StageIndex, UpgradeScore_Manager.stage_Index < 2 ? 1 : UpgradeScore_Manager.stage_Index);
+        stageWinStored = false;
         yield return WaitWinScreen;
         Screen?.LevelCompletedUI(true);
         Screen?.GameOverScreen(true);

@@ -51,7 +51,7 @@ public sealed partial class CarController
             }
             case Tags.OpeningGate:
             {
-                GameStatistics.Hit_Gates_X_Times++;
+                GameStatistics.Count(ref GameStatistics.Hit_Gates_X_Times, StoreKeys.HitGates);
                 SoundManager.PlaySfx(SoundManager.instance?.SOUND_CONTAINER_HIT);
                 var body = FatalHold(obstacle, gravity: false);
                 CrashPhysicsOnce();
@@ -89,7 +89,7 @@ public sealed partial class CarController
 
     private void ContainerHit()
     {
-        GameStatistics.Hit_Container_X_Times++;
+        GameStatistics.Count(ref GameStatistics.Hit_Container_X_Times, StoreKeys.HitContainer);
         SoundManager.PlaySfx(SoundManager.instance?.SOUND_CONTAINER_HIT);
         if (Player_BlastEffect is not null)
         {
@@ -146,7 +146,7 @@ public sealed partial class CarController
             HapticFeedBack(HapticFeedbackType.Success);
             ShakeCamera(1f, 0.5f);
         }
-        GameStatistics.Hit_Cones_X_Times++;
+        GameStatistics.Count(ref GameStatistics.Hit_Cones_X_Times, StoreKeys.HitCones);
         SoundManager.PlaySfx(SoundManager.instance?.SOUND_CONE_HIT);
         RoadBlocker_Range_Direction = World.Random.Range(1, 3);
         if (cone.GetComponent<Collider>() is { } volume)
@@ -170,7 +170,7 @@ public sealed partial class CarController
             LifeHandler();
             HapticFeedBack(HapticFeedbackType.ImpactHeavy);
         }
-        GameStatistics.Blast_Barrels_X_Times++;
+        GameStatistics.Count(ref GameStatistics.Blast_Barrels_X_Times, StoreKeys.BlastBarrels);
         barrel.Tag = Tags.Untagged;
         SoundManager.PlaySfx(SoundManager.instance?.SOUND_BARREL_HIT);
         var body = barrel.AddComponent<Rigidbody>();
@@ -203,7 +203,7 @@ public sealed partial class CarController
             HapticFeedBack(HapticFeedbackType.ImpactMedium);
             LifeHandler();
         }
-        GameStatistics.Smash_Barricade_X_Times++;
+        GameStatistics.Count(ref GameStatistics.Smash_Barricade_X_Times, StoreKeys.SmashBarricade);
         SoundManager.PlaySfx(SoundManager.instance?.SOUND_BARRICATE_HIT);
         if (barricade_Explosion is not null)
         {

@@ -20,7 +20,7 @@ public sealed class GroundTriggerChecker : Component
         var hub = GameManager.instance;
         if (other.CompareTag(Tags.PlayerCube))
         {
-            GameStatistics.Fall_X_times_in_Water++;
+            GameStatistics.Count(ref GameStatistics.Fall_X_times_in_Water, StoreKeys.FallInWater);
             SoundManager.PlaySfx(SoundManager.instance?.SOUND_PLAYER_FALL_IN_WATER);
             Splash(hub, other.Transform.Position);
             hub?.cam?.Shake(1f, 0.6f);

@@ -19,6 +19,8 @@ public static class LaunchState
         TrackGenerator.totalRowsToSpawn = 5;
         Highlight_Lane.only_Once_Time = true;
         TapHelper.instance = null;
+        TapHelper.ResetEvents();
+        GamePlayScreenButtons.ResetEvents();
         TapHelper.holdFlag = 0;
         TapHelper.countHelpShown = 0;
         TapHelper.is_Help_Corner_Right = false;

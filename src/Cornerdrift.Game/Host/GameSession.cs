@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Cornerdrift.Engine.Diagnostics;
 using Cornerdrift.Engine.Input;
 using Cornerdrift.Game.Car;
 using Cornerdrift.Game.Content.Scenes;
@@ -24,8 +25,10 @@ public sealed class GameSession : IDisposable
     private readonly AutoPlayer? bot;
     private readonly RunRecorder recorder = new();
     private readonly LogFileSink? logFile;
-    private readonly StreamWriter? analyticsFile;
+    private readonly AppendOnlyFile? analyticsFile;
     private readonly SqliteKeyValueStore? store;
+    private string? saveProblem;
+    private bool saveProblemShown;
 
     public GameSession(RunOptions options)
     {
@@ -39,11 +42,17 @@ public sealed class GameSession : IDisposable
         GameLog.Current = World.Log;
         if (options.DataDirectory is { } folder)
         {
-            Directory.CreateDirectory(folder);
+            string? folderProblem = TryCreateFolder(folder);
             logFile = new LogFileSink(World.Log, Path.Combine(folder, LogFileName));
+            if (folderProblem is not null)
+            {
+                World.Log.LogWarning(folderProblem);
+            }
             store = SqliteKeyValueStore.OpenInFolder(folder, World.Log.LogError);
+            saveProblem = store.SaveProblem;
+            store.SavingStopped += reason => saveProblem ??= reason;
             World.Store = store;
-            analyticsFile = new StreamWriter(new FileStream(Path.Combine(folder, AnalyticsFileName), FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            analyticsFile = new AppendOnlyFile(Path.Combine(folder, AnalyticsFileName), p => World.Log.LogWarning($"Analytics file {p}"));
         }
         var analyticsSink = analyticsFile;
         Analytics = new LocalAnalytics(World.Time, analyticsSink is null ? null : e => analyticsSink.WriteLine(FormattableString.Invariant($"{e.Status} {e.Name} {e.Score}")));
@@ -69,6 +78,15 @@ public sealed class GameSession : IDisposable
             World.Log.LogError($"Scene '{FirstScene}' couldn't be loaded because it is not known");
         }
     }
+
+    /// <summary>
+    /// Raised once per session, at the first frame after saving failed, with the reason in a player's words
+    /// ("the disk holding … is full"); the game plays on and the banner says it on screen.
+    /// </summary>
+    public event Action<string>? ProgressCannotBeSaved;
+
+    /// <summary>Why progress is not being saved, once it has failed in this session; null while all is well.</summary>
+    public string? SaveProblem => saveProblem;
 
     public LocalAnalytics Analytics { get; }
     public LoggedHaptics Haptics { get; }
@@ -103,6 +121,10 @@ public sealed class GameSession : IDisposable
     /// <summary>Runs one frame; a bot, if any, replaces the player's input.</summary>
     public void Step(float deltaTime, in InputSample playerInput, double realDeltaTime = -1)
     {
+        if (saveProblem is not null && !saveProblemShown)
+        {
+            ShowSaveProblem(saveProblem);
+        }
         var input = bot is null ? playerInput : bot.NextInput(World, deltaTime * World.Time.TimeScale);
         World.Step(deltaTime, input, realDeltaTime);
         Frames++;
@@ -159,6 +181,10 @@ public sealed class GameSession : IDisposable
             json.WriteNumber("themeStep", ThemeManager.currentTheme);
             json.WriteNumber("coins", Math.Max(0, EvnUpgradeHandler.totalCoins));
             json.WriteNumber("car", PlayerPresfManager.Prefs_Selected_Player_Num);
+            if (saveProblem is not null)
+            {
+                json.WriteString("saveProblem", saveProblem);
+            }
             json.WritePropertyName("counters");
             json.WriteStartObject();
             foreach (var (key, value) in recorder.ChangedCounters())
@@ -177,10 +203,34 @@ public sealed class GameSession : IDisposable
         return Encoding.UTF8.GetString(stream.ToArray());
     }
 
+    private void ShowSaveProblem(string reason)
+    {
+        saveProblemShown = true;
+        UI.SaveProblemBanner.Show(World, reason);
+        ProgressCannotBeSaved?.Invoke(reason);
+    }
+
+    private static string? TryCreateFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"Data folder {folder} cannot be made: {e.Message}";
+        }
+    }
+
     /// <summary>A normal quit: the lifetime counters are stored before the store closes.</summary>
     public void Dispose()
     {
         GameStatistics.SaveCounters();
+        GameManager_Endless.KeepChainScoreOnClose(World.Store);
+        // Destroyed steps run while the store is still open; then no static of the game points into this world.
+        World.End();
+        LaunchState.Reset();
         recorder.Dispose();
         logFile?.Dispose();
         analyticsFile?.Dispose();

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Cornerdrift.Engine.Services;
+using Cornerdrift.Engine.Storage;
 using Cornerdrift.Engine.Tweening;
 using Cornerdrift.Engine.UI;
 using Cornerdrift.Game.Car;
@@ -19,6 +20,7 @@ public sealed class GameManager_Endless : GameManager
     private const float PopUpSeconds = 0.75f;
 
     private static readonly WaitForSeconds WaitCrash = new(0.3f);
+    private static readonly WaitForSeconds WaitBadge = new(4f);
 
     /// <summary>The run score; it survives a won stage.</summary>
     public static int perfectRizerScore;
@@ -28,6 +30,9 @@ public sealed class GameManager_Endless : GameManager
 
     public Text? scoreMultiplier_Text;
     public GameObject? newBestText_Prefab;
+
+    /// <summary>Shown beside the best score for a few seconds when the last session closed on a new best.</summary>
+    public GameObject? unseenBestBadge;
     public Text? GameOver_BestScoreText;
     public Text? GamePlay_BestScoreText;
     public Text? ScoreOnGameOver;
@@ -44,6 +49,7 @@ public sealed class GameManager_Endless : GameManager
         popUpList.Clear();
         newBestText_Prefab?.SetActive(false);
         WriteBestScore();
+        ShowUnseenBestScore();
         gpScreenButtons?.setScoreUnitIconTexture(MissionValueHolder.instance?.score_Unit_Icon);
         upgradeScore_Manager ??= GetComponent<UpgradeScore_Manager>();
         WriteMultiplierLine(ThemeManager.currentTheme + 1);
@@ -59,8 +65,8 @@ public sealed class GameManager_Endless : GameManager
 
     public override void AddScore(int scoreToAdd, string scoreString)
     {
-        GameStatistics.Perfect_Drifts_X_Times++;
-        int points = scoreToAdd * UpgradeScore_Manager.stage_Index;
+        GameStatistics.Count(ref GameStatistics.Perfect_Drifts_X_Times, StoreKeys.PerfectDrifts);
+        int points = (int)Math.Clamp((long)scoreToAdd * UpgradeScore_Manager.stage_Index, int.MinValue, int.MaxValue);
         var popUp = FreePopUp();
         if (popUp is null)
         {
@@ -71,7 +77,7 @@ public sealed class GameManager_Endless : GameManager
             popUp.SetActive(true);
             LauchOnScreen(popUp, points, scoreString);
         }
-        perfectRizerScore += points;
+        perfectRizerScore = UpgradeScore_Manager.SaturatingAdd(perfectRizerScore, points);
         SetScoreText();
     }
 
@@ -168,6 +174,43 @@ public sealed class GameManager_Endless : GameManager
         }
         SoundManager.PlaySfx(SoundManager.instance?.SOUND_HIGHSCORE);
         World.Log.Log("HighScore " + Number(perfectRizerScore));
+    }
+
+    /// <summary>
+    /// The game is closing: a chain of won stages has no game over to take its score as the best, so it is taken
+    /// here (and celebrated on the next run). Nothing else of a game over happens: no statistics, no upgrade score.
+    /// </summary>
+    public static void KeepChainScoreOnClose(IKeyValueStore store)
+    {
+        if (perfectRizerScore <= Math.Max(0, GameStatistics.endlessHighestScore))
+        {
+            return;
+        }
+        GameStatistics.endlessHighestScore = perfectRizerScore;
+        store.SetInt(StoreKeys.EndlessHighestScore, perfectRizerScore);
+        store.SetInt(StoreKeys.UnseenBestScore, perfectRizerScore);
+    }
+
+    private void ShowUnseenBestScore()
+    {
+        int unseen = World.Store.GetInt(StoreKeys.UnseenBestScore, 0);
+        if (unseen <= 0)
+        {
+            return;
+        }
+        World.Store.SetInt(StoreKeys.UnseenBestScore, 0);
+        if (unseen != GameStatistics.endlessHighestScore || unseenBestBadge is null)
+        {
+            return;
+        }
+        unseenBestBadge.SetActive(true);
+        StartRoutine(HideBadge());
+    }
+
+    private IEnumerator HideBadge()
+    {
+        yield return WaitBadge;
+        unseenBestBadge?.SetActive(false);
     }
 
     private IEnumerator GameOverAfterDelay()

@@ -21,6 +21,14 @@ public sealed class GamePlayScreenButtons : Component
     public static event Action OnGameResumed = static () => { };
     public static event Action OnGameOver = static () => { };
 
+    /// <summary>Drops every listener, so nothing of an ended game is kept alive through the events.</summary>
+    public static void ResetEvents()
+    {
+        OnGamePaused = static () => { };
+        OnGameResumed = static () => { };
+        OnGameOver = static () => { };
+    }
+
     public GameObject? GameWindow;
     public GameObject? PauseWindow;
     public GameObject? GameOverWindow;

@@ -25,7 +25,7 @@ public sealed class PowerScoreHolder : Component
         {
             World.Instantiate(AddScoreBlast_Effect, Transform.Position, Quaternion.Identity);
         }
-        GameStatistics.Collect_PowerCube_X_Times++;
+        GameStatistics.Count(ref GameStatistics.Collect_PowerCube_X_Times, StoreKeys.CollectPowerCube);
         SoundManager.PlaySfx(SoundManager.instance?.SOUND_POWERCUBE_HIT);
         StartRoutine(HideAfterDelay());
         if (GameManager.instance is { sceneType: SceneType.Endless } hub)

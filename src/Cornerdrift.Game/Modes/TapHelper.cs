@@ -19,6 +19,9 @@ public sealed class TapHelper : Component
 
     public static void RaiseOnHold() => OnHold();
 
+    /// <summary>Drops every listener, so nothing of an ended game is kept alive through the event.</summary>
+    public static void ResetEvents() => OnHold = static () => { };
+
     public void DeactiveHelp(bool flag)
     {
     }

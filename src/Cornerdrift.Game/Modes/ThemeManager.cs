@@ -88,11 +88,11 @@ public sealed class ThemeManager : Component
             CarController.instance?.HapticFeedBack(HapticFeedbackType.ImpactLight);
             if (currentTheme == 4)
             {
-                GameStatistics.Reach_X5_Speed_X_Times++;
+                GameStatistics.Count(ref GameStatistics.Reach_X5_Speed_X_Times, StoreKeys.ReachX5Speed);
             }
             if (currentTheme == 9)
             {
-                GameStatistics.Reach_X10_Speed_X_Times++;
+                GameStatistics.Count(ref GameStatistics.Reach_X10_Speed_X_Times, StoreKeys.ReachX10Speed);
             }
             UpdateBar();
             return;

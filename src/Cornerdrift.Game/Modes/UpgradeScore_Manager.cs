@@ -17,6 +17,9 @@ public sealed class UpgradeScore_Manager : Component
 
     private static readonly WaitForSeconds WaitAfterCount = new(CountSeconds);
 
+    /// <summary>The highest stage the game plays; a stored stage outside 1 to this is read as the nearest of them.</summary>
+    public const int MaxStage = 999;
+
     public static int upgrade_RequiredScore = 100;
 
     /// <summary>-1 until read from the store.</summary>
@@ -27,6 +30,9 @@ public sealed class UpgradeScore_Manager : Component
 
     private Action<float>? countStep;
 
+    /// <summary>The stage a win now leads to: one more, at most <see cref="MaxStage"/>.</summary>
+    public static int NextStage => Math.Clamp(stage_Index + 1, 1, MaxStage);
+
     public static int Upgrade_RequiredScore => upgrade_RequiredScore;
     public static int Upgrade_CurrentScore => upgrade_CurrentScore;
 
@@ -36,11 +42,11 @@ public sealed class UpgradeScore_Manager : Component
     {
         if (upgrade_CurrentScore == -1)
         {
-            upgrade_CurrentScore = World.Store.GetInt(StoreKeys.UpgradeCurrentScore, 0);
+            upgrade_CurrentScore = Math.Max(0, World.Store.GetInt(StoreKeys.UpgradeCurrentScore, 0));
         }
         if (stage_Index == -1)
         {
-            stage_Index = World.Store.GetInt(StoreKeys.StageIndex, 1);
+            stage_Index = Math.Clamp(World.Store.GetInt(StoreKeys.StageIndex, 1), 1, MaxStage);
         }
         upgrade_RequiredScore = stage_Index * 100;
         countStep = value => UpdateScore((int)value);
@@ -52,7 +58,7 @@ public sealed class UpgradeScore_Manager : Component
     public void setUpgradeScore(int Score)
     {
         int prev = upgrade_CurrentScore;
-        upgrade_CurrentScore = prev + Score;
+        upgrade_CurrentScore = SaturatingAdd(prev, Score);
         World.Store.SetInt(StoreKeys.UpgradeCurrentScore, upgrade_CurrentScore);
         int amount = upgrade_CurrentScore >= upgrade_RequiredScore ? upgrade_RequiredScore - prev : Score;
         if (Screen?.FromStage_Text is { } from)
@@ -96,6 +102,9 @@ public sealed class UpgradeScore_Manager : Component
         World.Log.Log("Stage " + Number(stage_Index) + " run score " + Number(GameManager_Endless.GetPerfectRizerScore));
         World.Scenes.LoadScene(ConstantVariables.MainScene_Name);
     }
+
+    /// <summary>A sum that stops at the largest int instead of wrapping to a negative score.</summary>
+    public static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -16,16 +16,16 @@ public sealed class EvnUpgradeHandler : Component
         {
             if (totalCoins < 0)
             {
-                totalCoins = GameStore.Current.GetInt(StoreKeys.TotalCoins, 0);
+                totalCoins = Math.Max(0, GameStore.Current.GetInt(StoreKeys.TotalCoins, 0));
             }
             return totalCoins;
         }
     }
 
-    /// <summary>Adds coins and stores the balance at once.</summary>
+    /// <summary>Adds coins and stores the balance at once; a full purse stays full instead of wrapping.</summary>
     public static void AddCoins(int amount)
     {
-        totalCoins = LoadedTotalCoins + amount;
+        totalCoins = (int)Math.Clamp((long)LoadedTotalCoins + amount, 0, int.MaxValue);
         GameStore.Current.SetInt(StoreKeys.TotalCoins, totalCoins);
     }
 }

@@ -49,6 +49,19 @@ public sealed class GameStatistics : Component
         store.SetInt(StoreKeys.CollectPowerCube, Math.Max(Collect_PowerCube_X_Times, 0));
     }
 
+    /// <summary>
+    /// Raises one lifetime counter by one and stores it at once, so a killed game keeps every count already earned
+    /// (a write costs well under a millisecond; counts come at most a few times a second). A counter at the
+    /// largest value stays there instead of wrapping to a negative count.
+    /// </summary>
+    public static void Count(ref int counter, string key)
+    {
+        var store = GameStore.Current;
+        EnsureCountersLoaded(store);
+        counter = counter >= int.MaxValue ? int.MaxValue : Math.Max(counter, 0) + 1;
+        store.SetInt(key, counter);
+    }
+
     /// <summary>Back to the values at program start: no holder, nothing loaded.</summary>
     public static void ResetForNewLaunch()
     {
@@ -83,7 +96,7 @@ public sealed class GameStatistics : Component
         EnsureCountersLoaded(store);
         if (endlessHighestScore == -1)
         {
-            endlessHighestScore = store.GetInt(StoreKeys.EndlessHighestScore, 0);
+            endlessHighestScore = Math.Max(0, store.GetInt(StoreKeys.EndlessHighestScore, 0));
         }
         // The completed-mission count has no key of its own: it always follows the stored level statuses.
         Complete_X_Challenge = LevelUnlockStatusText.CountCompleted(store.GetString(StoreKeys.LevelUnlockStatus));
@@ -122,6 +135,7 @@ public sealed class GameStatistics : Component
         Smash_Barricade_X_Times = Load(store, StoreKeys.SmashBarricade, Smash_Barricade_X_Times);
     }
 
+    // A negative stored count (written by hand, or by an old build) reads as 0; the sum saturates.
     private static int Load(IKeyValueStore store, string key, int unloaded) =>
-        store.GetInt(key, 0) + Math.Max(unloaded + 1, 0);
+        (int)Math.Min(int.MaxValue, (long)Math.Max(store.GetInt(key, 0), 0) + Math.Max(unloaded + 1, 0));
 }

@@ -19,6 +19,9 @@ public static class StoreKeys
     public const string StageIndex = "stage_Index";
     public const string UpgradeCurrentScore = "upgrade_CurrentScore";
     public const string EndlessHighestScore = "EndlessHighestScore";
+
+    /// <summary>A best score set when the game was closed mid-chain, still to be celebrated on the next run; 0 once shown.</summary>
+    public const string UnseenBestScore = "unseenBestScore";
     public const string LevelUnlockStatus = "levelUnlockStatus";
     public const string IsSoundEnabled = "isSoundEnabled";
     public const string IsMusicEnabled = "isMusicEnabled";

@@ -189,6 +189,92 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_row_breaking_the_tables_rules_is_skipped_and_every_other_value_kept()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("stage_Index", 7);
+            store.SetString("levelUnlockStatus", "2:1:0");
+        }
+        Execute("PRAGMA ignore_check_constraints = ON; INSERT INTO entries VALUES ('currentIndex', 'zz', 1);");
+
+        using (var reopened = Open())
+        {
+            Assert.Null(reopened.MovedAsidePath);
+            Assert.Equal(7, reopened.GetInt("stage_Index"));
+            Assert.Equal("2:1:0", reopened.GetString("levelUnlockStatus"));
+            Assert.Equal(0, reopened.GetInt("currentIndex"));
+            reopened.SetInt("currentIndex", 3);
+        }
+        Assert.False(File.Exists(StoreFile + ".broken-1"));
+        Assert.Contains(log, line => line.Contains("\"currentIndex\"", StringComparison.Ordinal));
+        using var again = Open();
+        Assert.Equal(3, again.GetInt("currentIndex"));
+        Assert.Equal(7, again.GetInt("stage_Index"));
+    }
+
+    [Fact]
+    public void A_good_file_the_disk_fails_to_open_stays_in_place_its_values_read_and_never_written_over()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("Perfect_Drifts_X_Times", 15);
+            store.SetInt("totalCoins", 4);
+        }
+        byte[] original = File.ReadAllBytes(StoreFile);
+        // The journal SQLite needs beside the file cannot be made: an I/O error, not damage.
+        Directory.CreateDirectory(StoreFile + "-wal");
+
+        using (var store = Open())
+        {
+            Assert.Equal(15, store.GetInt("Perfect_Drifts_X_Times"));
+            Assert.Equal(4, store.GetInt("totalCoins"));
+            Assert.Null(store.MovedAsidePath);
+            Assert.True(store.SaveProblem is not null, string.Join("|", log) + store.IsPersistent);
+            Assert.False(store.IsPersistent);
+            store.SetInt("totalCoins", 5);
+            Assert.Equal(5, store.GetInt("totalCoins"));
+        }
+
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.broken-*"));
+        Assert.Equal(original, File.ReadAllBytes(StoreFile));
+        Directory.Delete(StoreFile + "-wal");
+        using var recovered = Open();
+        Assert.Equal(15, recovered.GetInt("Perfect_Drifts_X_Times"));
+        Assert.True(recovered.IsPersistent);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_hold_the_file_keeps_values_in_memory_and_saves_them_once_it_can()
+    {
+        string data = folder.File("data");
+        File.WriteAllText(data, "a file where the data folder should be");
+        var stopped = new List<string>();
+        int resumed = 0;
+        using var store = new SqliteKeyValueStore(Path.Combine(data, SqliteKeyValueStore.DefaultFileName), log.Add, TimeSpan.Zero);
+        store.SavingStopped += stopped.Add;
+        store.SavingResumed += () => resumed++;
+
+        Assert.NotNull(store.SaveProblem);
+        store.SetInt("Perfect_Drifts_X_Times", 3);
+        store.SetString("levelUnlockStatus", "2:1");
+        Assert.False(store.IsPersistent);
+        Assert.Equal(3, store.GetInt("Perfect_Drifts_X_Times"));
+
+        File.Delete(data);
+        Directory.CreateDirectory(data);
+        store.SetInt("totalCoins", 9);
+
+        Assert.True(store.IsPersistent);
+        Assert.Null(store.SaveProblem);
+        Assert.Equal(1, resumed);
+        using var reopened = new SqliteKeyValueStore(Path.Combine(data, SqliteKeyValueStore.DefaultFileName));
+        Assert.Equal(3, reopened.GetInt("Perfect_Drifts_X_Times"));
+        Assert.Equal("2:1", reopened.GetString("levelUnlockStatus"));
+        Assert.Equal(9, reopened.GetInt("totalCoins"));
+    }
+
+    [Fact]
     public void DeleteAll_wipes_every_key_in_memory_and_on_disk()
     {
         using (var store = Open())
@@ -216,7 +302,8 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
 
         Assert.False(store.IsPersistent);
         Assert.Equal(3, store.GetInt("totalCoins"));
-        Assert.Contains("kept only until the game closes", Assert.Single(log));
+        Assert.Contains(log, line => line.Contains("kept only until the game closes", StringComparison.Ordinal));
+        Assert.Contains("is a file, not a folder", store.SaveProblem);
     }
 
     [Fact]

@@ -57,6 +57,11 @@ public static class GameplayScreenBuilder
         screen.scoreParent = scorePanel.GameObject;
         screen.ScoreText = Hud.Label(scorePanel.RectTransform, "ScoreText", "0", 60, HudStyle.Text, Top, new Vector2(0f, -6f), new Vector2(290f, 70f));
         hub.GamePlay_BestScoreText = Hud.Label(scorePanel.RectTransform, "BestScoreText", "Best:0", 22, HudStyle.TextSoft, Bottom, new Vector2(0f, 10f), new Vector2(290f, 30f), bold: false);
+        var unseenBest = Hud.Panel(scorePanel.RectTransform, "UnseenBestBadge", new Vector2(1f, 0f), new Vector2(70f, 24f), new Vector2(130f, 40f), HudStyle.Gold, 20f);
+        Hud.Label(unseenBest.RectTransform, "UnseenBestText", "NEW BEST!", 18, Color.FromHex(0x3A2A00), Centre, Vector2.Zero, new Vector2(130f, 36f), shadow: false);
+        unseenBest.Transform.LocalRotation = MathUtil.Euler(0f, 0f, -8f);
+        unseenBest.GameObject.SetActive(false);
+        hub.unseenBestBadge = unseenBest.GameObject;
 
         var multiplier = Hud.Panel(window, "MultiplierPanel", TopRight, new Vector2(-120f, -24f), new Vector2(170f, 84f), HudStyle.Panel);
         hub.scoreMultiplier_Text = Hud.Label(multiplier.RectTransform, "ScoreMultiplierText", "1 X 1", 34, HudStyle.Gold, new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(120f, 60f), TextAnchor.MiddleLeft);
