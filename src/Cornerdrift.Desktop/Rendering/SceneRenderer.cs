@@ -139,7 +139,8 @@ public sealed class SceneRenderer : IDisposable
         var view = ClipSpace.View(position, forward, eye.Up);
         var projection = ClipSpace.Projection(camera, height > 0 ? (float)width / height : 1f);
         var viewProjection = view * projection;
-        Collect(render, camera, Frustum.FromViewProjection(viewProjection), position, forward);
+        var frustum = Frustum.FromViewProjection(viewProjection);
+        Collect(render, camera, frustum, position, forward);
         opaque.AsSpan(0, opaqueCount).Sort(DrawOrder.Opaque);
         transparent.AsSpan(0, transparentCount).Sort(DrawOrder.Transparent);
 
@@ -157,7 +158,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         DrawAll(transparent, transparentCount);
-        DrawParticles(render, camera, eye.Right, eye.Up);
+        DrawParticles(render, camera, frustum, eye.Right, eye.Up);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
 
@@ -247,15 +248,16 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Each particle system as one mesh of camera-facing quads, blended over the scene.</summary>
-    private void DrawParticles(RenderSettings render, Camera camera, Vector3 right, Vector3 up)
+    /// <summary>Each particle system in view as one mesh of camera-facing quads, blended over the scene.</summary>
+    private void DrawParticles(RenderSettings render, Camera camera, in Frustum frustum, Vector3 right, Vector3 up)
     {
         var systems = render.ParticleSystems;
         bool modelSet = false;
         for (int i = 0; i < systems.Count; i++)
         {
             var system = systems[i];
-            if (system.ParticleCount == 0 || !system.IsActiveAndEnabled || !camera.Sees(system.GameObject.Layer))
+            if (system.ParticleCount == 0 || !system.IsActiveAndEnabled || !camera.Sees(system.GameObject.Layer) ||
+                !frustum.Intersects(ParticleMeshWriter.WorldBounds(system)))
             {
                 continue;
             }

@@ -45,6 +45,22 @@ public sealed class Mesh
         MarkChanged();
     }
 
+    /// <summary>
+    /// As <see cref="SetCounts(int, int)"/>, for a writer that already knows the bounds of what it wrote, so the
+    /// vertices are not read again.
+    /// </summary>
+    public void SetCounts(int vertexCount, int indexCount, in Bounds bounds)
+    {
+        if (vertexCount > Vertices.Length || indexCount > Indices.Length)
+        {
+            throw new ArgumentOutOfRangeException(nameof(vertexCount), "Mesh counts exceed its capacity");
+        }
+        VertexCount = vertexCount;
+        IndexCount = indexCount;
+        Version++;
+        LocalBounds = vertexCount == 0 ? default : bounds;
+    }
+
     public void Clear()
     {
         VertexCount = 0;

@@ -10,6 +10,49 @@ namespace Cornerdrift.Engine.Rendering;
 /// </summary>
 public static class ParticleMeshWriter
 {
+    /// <summary>
+    /// A world-space box round every quad the system would draw, whichever way the camera faces: each particle's
+    /// half size, and for streaks the length of the streak behind it.
+    /// </summary>
+    public static Bounds WorldBounds(ParticleSystem system)
+    {
+        var particles = system.Particles;
+        if (particles.Length == 0)
+        {
+            return default;
+        }
+        bool local = system.SimulationSpace == ParticleSimulationSpace.Local;
+        var toWorld = local ? system.Transform.WorldMatrix : Matrix4x4.Identity;
+        float scale = local ? MathF.Sqrt(MathF.Max(toWorld.M11 * toWorld.M11 + toWorld.M12 * toWorld.M12 + toWorld.M13 * toWorld.M13, MathF.Max(
+            toWorld.M21 * toWorld.M21 + toWorld.M22 * toWorld.M22 + toWorld.M23 * toWorld.M23,
+            toWorld.M31 * toWorld.M31 + toWorld.M32 * toWorld.M32 + toWorld.M33 * toWorld.M33))) : 1f;
+        bool stretched = system.RenderMode == ParticleRenderMode.Stretched;
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        float reach = 0f;
+        for (int i = 0; i < particles.Length; i++)
+        {
+            ref readonly var p = ref particles[i];
+            min = Vector3.Min(min, p.Position);
+            max = Vector3.Max(max, p.Position);
+            float extent = system.SizeOf(p) * 0.5f;
+            if (stretched)
+            {
+                extent += p.Velocity.Length() * scale * system.LengthScale;
+            }
+            reach = MathF.Max(reach, extent);
+        }
+        // A diagonal quad reaches √2 of its half size from its centre.
+        var pad = new Vector3(reach * 1.4143f);
+        if (!local)
+        {
+            return new Bounds(min - pad, max + pad);
+        }
+        var center = (min + max) * 0.5f;
+        var world = Bounds.Transformed(center, max - center, toWorld);
+        return new Bounds(world.Min - pad, world.Max + pad);
+    }
+
     /// <summary>Writes the quads for a camera with the given right and up axes and returns the system's mesh.</summary>
     public static Mesh Write(ParticleSystem system, Vector3 cameraRight, Vector3 cameraUp)
     {
@@ -21,6 +64,8 @@ public static class ParticleMeshWriter
         bool local = system.SimulationSpace == ParticleSimulationSpace.Local;
         var rotation = local ? system.Transform.Rotation : Quaternion.Identity;
         bool stretched = system.RenderMode == ParticleRenderMode.Stretched;
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
         for (int i = 0; i < particles.Length; i++)
         {
             ref readonly var p = ref particles[i];
@@ -37,17 +82,23 @@ public static class ParticleMeshWriter
                 up = cameraUp * cos - cameraRight * sin;
             }
             int v = i * 4;
-            vertices[v] = center - right + up;
-            vertices[v + 1] = center + right + up;
-            vertices[v + 2] = center + right - up;
-            vertices[v + 3] = center - right - up;
+            var a = center - right + up;
+            var b = center + right + up;
+            var c = center + right - up;
+            var d = center - right - up;
+            vertices[v] = a;
+            vertices[v + 1] = b;
+            vertices[v + 2] = c;
+            vertices[v + 3] = d;
+            min = Vector3.Min(min, Vector3.Min(Vector3.Min(a, b), Vector3.Min(c, d)));
+            max = Vector3.Max(max, Vector3.Max(Vector3.Max(a, b), Vector3.Max(c, d)));
             var color = system.ColorOf(p);
             colors[v] = color;
             colors[v + 1] = color;
             colors[v + 2] = color;
             colors[v + 3] = color;
         }
-        mesh.SetCounts(particles.Length * 4, particles.Length * 6);
+        mesh.SetCounts(particles.Length * 4, particles.Length * 6, new Bounds(min, max));
         return mesh;
     }
 

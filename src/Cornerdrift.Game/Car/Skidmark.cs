@@ -113,13 +113,19 @@ public sealed class Skidmark : Component
         var change = ToVector(endColor) - start;
         double perSecond = 1.0 / duration;
         int count = sections.Count;
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
         for (int i = 0; i < count; i++)
         {
             ref readonly var section = ref sections[i];
             float u = i == 0 ? 0f : MathUtil.Clamp01((float)((now - section.time) * perSecond));
             int v = i * 2;
-            vertices[v] = Vector3.Transform(section.point, toLocal);
-            vertices[v + 1] = Vector3.Transform(section.point + section.upDir * width, toLocal);
+            var inner = Vector3.Transform(section.point, toLocal);
+            var outer = Vector3.Transform(section.point + section.upDir * width, toLocal);
+            vertices[v] = inner;
+            vertices[v + 1] = outer;
+            min = Vector3.Min(min, Vector3.Min(inner, outer));
+            max = Vector3.Max(max, Vector3.Max(inner, outer));
             uvs[v] = new Vector2(u, 0f);
             uvs[v + 1] = new Vector2(u, 1f);
             var c = start + change * u;
@@ -134,7 +140,7 @@ public sealed class Skidmark : Component
             normalsUp = up;
             normalsWritten = count;
         }
-        mesh.SetCounts(count * 2, (count - 1) * 6);
+        mesh.SetCounts(count * 2, (count - 1) * 6, new Bounds(min, max));
     }
 
     /// <summary>

@@ -70,6 +70,23 @@ public sealed class ParticlePassTests
     }
 
     [Fact]
+    public void A_system_behind_the_camera_costs_no_draw_but_one_at_the_edge_of_the_view_still_shows()
+    {
+        var scene = LookingForward();
+        Puffs(scene, 5, Red).Transform.Position = new Vector3(0f, 0f, -12f);
+        // Its centre is past the right edge of the picture; its large puff reaches into it.
+        var edge = Puffs(scene, 1, Red);
+        edge.StartSize = 6f;
+        edge.Transform.Position = new Vector3(6.5f, 0f, 0f);
+        using var screen = new TestScreen();
+
+        var frame = screen.Render(scene.Ready());
+
+        Assert.Equal(1, screen.Renderer.LastDrawCount);
+        Assert.True(frame.AtFraction(0.98f, 0.5f).R > Sky.R + 0.2f, $"edge drew {frame.AtFraction(0.98f, 0.5f)}");
+    }
+
+    [Fact]
     public void A_double_sided_surface_shows_from_behind()
     {
         var scene = new SceneBuilder();

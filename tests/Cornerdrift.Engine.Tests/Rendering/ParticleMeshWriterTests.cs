@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cornerdrift.Engine.Core;
+using Cornerdrift.Engine.Mathematics;
 using Cornerdrift.Engine.Rendering;
 using Cornerdrift.Engine.Tests.Support;
 
@@ -106,5 +107,39 @@ public class ParticleMeshWriterTests
         });
         Assert.True(same);
         Assert.Equal(0, allocated);
+    }
+
+    [Theory]
+    [InlineData(ParticleSimulationSpace.World, ParticleRenderMode.Billboard)]
+    [InlineData(ParticleSimulationSpace.World, ParticleRenderMode.Stretched)]
+    [InlineData(ParticleSimulationSpace.Local, ParticleRenderMode.Billboard)]
+    [InlineData(ParticleSimulationSpace.Local, ParticleRenderMode.Stretched)]
+    public void The_culling_box_holds_every_quad_for_any_camera(ParticleSimulationSpace space, ParticleRenderMode mode)
+    {
+        var run = new WorldRunner();
+        var system = Still(run, 12, s =>
+        {
+            s.SimulationSpace = space;
+            s.RenderMode = mode;
+            s.StartSpeed = 3f;
+            s.ConeAngle = 80f;
+            s.LengthScale = 0.4f;
+            s.StartSize = new FloatRange(0.5f, 2f);
+        });
+        system.Transform.Position = new Vector3(4f, 1f, -3f);
+        system.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.7f, 0.2f, 0f);
+        system.Transform.LocalScale = new Vector3(1.5f, 1f, 0.5f);
+        run.Step(10);
+
+        var box = ParticleMeshWriter.WorldBounds(system);
+        foreach (var (right, up) in new[] { (Right, Up), (Vector3.UnitZ, Vector3.UnitY), (Vector3.Normalize(new Vector3(1f, 0f, 1f)), Vector3.Normalize(new Vector3(0f, 1f, 0.3f))) })
+        {
+            var mesh = ParticleMeshWriter.Write(system, right, up);
+            for (int v = 0; v < mesh.VertexCount; v++)
+            {
+                Assert.True(box.Contains(mesh.Vertices[v]), $"vertex {mesh.Vertices[v]} outside {box}");
+                Assert.True(mesh.LocalBounds.Contains(mesh.Vertices[v]), $"vertex {mesh.Vertices[v]} outside the mesh bounds {mesh.LocalBounds}");
+            }
+        }
     }
 }

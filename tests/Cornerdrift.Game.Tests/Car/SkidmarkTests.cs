@@ -91,6 +91,17 @@ public class SkidmarkTests
             var across = Vector3.Transform(mesh.Vertices[2 * i + 1], toWorld) - Vector3.Transform(mesh.Vertices[2 * i], toWorld);
             Assert.Equal(0.5f, across.Length(), 1e-3f);
         }
+        // The renderer culls by these bounds: they must hold the whole ribbon and no more.
+        var bounds = mesh.LocalBounds;
+        var min = mesh.Vertices[0];
+        var max = mesh.Vertices[0];
+        for (int v = 0; v < mesh.VertexCount; v++)
+        {
+            min = Vector3.Min(min, mesh.Vertices[v]);
+            max = Vector3.Max(max, mesh.Vertices[v]);
+        }
+        Assert.Equal(min, bounds.Min);
+        Assert.Equal(max, bounds.Max);
     }
 
     [Fact]
