@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Cornerdrift.Desktop.CommandLine;
+using Cornerdrift.Desktop.Hosting;
 using Cornerdrift.Desktop.Tests.Support;
 
 namespace Cornerdrift.Desktop.Tests;
@@ -23,6 +24,38 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal("", output);
         string line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("cornerdrift: ", line);
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_refused_with_the_list_of_scenes_there_are()
+    {
+        var (code, _, errors) = Run(["--scene", "Nope", "--headless", "--frames", "1"]);
+
+        Assert.Equal(ExitCodes.BadArguments, code);
+        Assert.StartsWith("cornerdrift: unknown scene 'Nope'; the scenes are ", errors);
+        foreach (string scene in new[] { "MainScreen", "Rizer_Endless_2", "Help_1" })
+        {
+            Assert.Contains(scene, errors);
+        }
+    }
+
+    [Fact]
+    public void A_second_game_on_a_data_folder_in_use_says_so_in_one_line_and_stops_and_the_first_keeps_its_store()
+    {
+        using (var first = DataFolderLock.TryAcquire(folder))
+        {
+            Assert.True(first?.IsHeld);
+            var (code, output, errors) = Run(["--headless", "--frames", "30", "--data-dir", folder, "--summary"]);
+
+            Assert.Equal(ExitCodes.Failure, code);
+            Assert.Equal("", output);
+            string line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Equal($"cornerdrift: {DataFolderLock.RefusalLine(folder)}", line);
+            Assert.False(File.Exists(Path.Combine(folder, "progress.db")));
+        }
+
+        var (again, _, _) = Run(["--headless", "--frames", "30", "--data-dir", folder]);
+        Assert.Equal(ExitCodes.Success, again);
     }
 
     [Fact]

@@ -41,11 +41,15 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
     /// The device output, or a silent one when <paramref name="headless"/> or when no device opens (no sound card);
     /// either way the game runs on. The reason for silence goes to the log.
     /// </summary>
-    public static IAudioOutput Open(World world, bool headless)
+    public static IAudioOutput Open(World world, bool headless, bool verbose = false)
     {
         if (headless)
         {
             return new NullAudioOutput(world.Audio);
+        }
+        if (!verbose)
+        {
+            AlsaMessages.Silence();
         }
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())

@@ -22,8 +22,14 @@ public static class GameHost
 
         if (options.Run.Scene is { } scene && !IsKnownScene(scene))
         {
-            Console.Error.WriteLine($"cornerdrift: unknown scene '{scene}'");
+            Console.Error.WriteLine($"cornerdrift: unknown scene '{scene}'; the scenes are {SceneList()}");
             return ExitCodes.BadArguments;
+        }
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"cornerdrift: {DataFolderLock.RefusalLine(dataFolder)}");
+            return ExitCodes.Failure;
         }
         var run = options.Run with { DataDirectory = dataFolder };
         if (!options.SeedGiven)
@@ -45,6 +51,22 @@ public static class GameHost
             Console.Out.WriteLine(session.SummaryJson(timing.Write));
         }
         return exitCode;
+    }
+
+    /// <summary>The scene names, mission levels folded into one range: "MainScreen, …, Rizer_Mission_1 ... Rizer_Mission_30".</summary>
+    internal static string SceneList()
+    {
+        var scratch = new World();
+        GameScenes.RegisterAll(scratch);
+        const string Mission = "Rizer_Mission_";
+        var names = scratch.Scenes.Names.Where(n => !n.StartsWith(Mission, StringComparison.Ordinal)).ToList();
+        var levels = scratch.Scenes.Names.Where(n => n.StartsWith(Mission, StringComparison.Ordinal))
+            .Select(n => int.TryParse(n.AsSpan(Mission.Length), out int level) ? level : 0).Where(l => l > 0).Order().ToList();
+        if (levels.Count > 0)
+        {
+            names.Add(levels.Count == 1 ? Mission + levels[0] : $"{Mission}{levels[0]} ... {Mission}{levels[^1]}");
+        }
+        return string.Join(", ", names);
     }
 
     /// <summary>Whether the game registers a scene of exactly this name, asked of a scratch world before the run starts.</summary>
@@ -91,7 +113,7 @@ public static class GameHost
             using var ui = new UiRenderer();
             ui.Load();
             loop.AddOverlay(new UiOverlay(ui, session.World));
-            using var audio = RaylibAudioOutput.Open(session.World, headless: false);
+            using var audio = RaylibAudioOutput.Open(session.World, headless: false, options.Run.Verbose);
             bool saved = loop.Run(session, window, dataFolder, options.ScreenshotPath, audio);
             timing.FirstFrameMilliseconds = loop.FirstFrameMilliseconds;
             return saved ? ExitCodes.Success : ExitCodes.Failure;

@@ -45,7 +45,7 @@ public sealed class GameWindow : IDisposable
             }
             RaylibLog.Attach(verbose);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-            Raylib.InitWindow(width, height, Title);
+            InitWindowAwayFromWorkingFolder(width, height);
         }
         if (!Raylib.IsWindowReady())
         {
@@ -61,6 +61,43 @@ public sealed class GameWindow : IDisposable
             window.ToggleFullscreen();
         }
         return window;
+    }
+
+    /// <summary>
+    /// Raylib saves its own copy of every F12 screenshot in the folder the window was opened from. The window is
+    /// opened from an empty scratch folder, removed at once, so that copy has nowhere to go and only ours is written.
+    /// </summary>
+    private static void InitWindowAwayFromWorkingFolder(int width, int height)
+    {
+        string previous = Directory.GetCurrentDirectory();
+        string? scratch = null;
+        try
+        {
+            scratch = Directory.CreateTempSubdirectory("cornerdrift-window-").FullName;
+            Directory.SetCurrentDirectory(scratch);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            scratch = null;
+        }
+        try
+        {
+            Raylib.InitWindow(width, height, Title);
+        }
+        finally
+        {
+            if (scratch is not null)
+            {
+                Directory.SetCurrentDirectory(previous);
+                try
+                {
+                    Directory.Delete(scratch, recursive: true);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                }
+            }
+        }
     }
 
     /// <summary>Switches between the window and a borderless window covering the monitor.</summary>

@@ -176,7 +176,7 @@ public sealed class GameSession : IDisposable
             json.WriteString("outcome", Outcome);
             json.WriteNumber("score", GameManager_Endless.GetPerfectRizerScore);
             json.WriteNumber("bestScore", Math.Max(0, GameStatistics.endlessHighestScore));
-            json.WriteNumber("stage", UpgradeScore_Manager.stage_Index);
+            json.WriteNumber("stage", UpgradeScore_Manager.stage_Index > 0 ? UpgradeScore_Manager.stage_Index : UpgradeScore_Manager.StoredStage(World.Store));
             json.WriteNumber("lives", recorder.LivesLeft);
             json.WriteNumber("themeStep", ThemeManager.currentTheme);
             json.WriteNumber("coins", Math.Max(0, EvnUpgradeHandler.totalCoins));

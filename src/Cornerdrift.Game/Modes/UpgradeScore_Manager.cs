@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Cornerdrift.Engine.Services;
+using Cornerdrift.Engine.Storage;
 using Cornerdrift.Engine.Tweening;
 using Cornerdrift.Game.Core;
 using Cornerdrift.Game.Progress;
@@ -46,7 +47,7 @@ public sealed class UpgradeScore_Manager : Component
         }
         if (stage_Index == -1)
         {
-            stage_Index = Math.Clamp(World.Store.GetInt(StoreKeys.StageIndex, 1), 1, MaxStage);
+            stage_Index = StoredStage(World.Store);
         }
         upgrade_RequiredScore = stage_Index * 100;
         countStep = value => UpdateScore((int)value);
@@ -102,6 +103,9 @@ public sealed class UpgradeScore_Manager : Component
         World.Log.Log("Stage " + Number(stage_Index) + " run score " + Number(GameManager_Endless.GetPerfectRizerScore));
         World.Scenes.LoadScene(ConstantVariables.MainScene_Name);
     }
+
+    /// <summary>The stored stage, read as the nearest playable one.</summary>
+    public static int StoredStage(IKeyValueStore store) => Math.Clamp(store.GetInt(StoreKeys.StageIndex, 1), 1, MaxStage);
 
     /// <summary>A sum that stops at the largest int instead of wrapping to a negative score.</summary>
     public static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);

@@ -48,6 +48,18 @@ public sealed class StoredValueBoundsTests : IDisposable
         Assert.True(GameManager_Endless.GetPerfectRizerScore > 0, summary);
     }
 
+    [Theory]
+    [InlineData(4, 4)]
+    [InlineData(-5, 1)]
+    public void The_main_screens_summary_reports_the_stored_stage(int stored, int reported)
+    {
+        data.Store((StoreKeys.StageIndex, stored));
+        using var session = data.Play(bot: null, scene: "MainScreen");
+        session.Frames(10);
+
+        Assert.Contains($"\"stage\":{reported},", session.SummaryJson());
+    }
+
     [Fact]
     public void A_win_at_the_last_stage_stays_at_the_last_stage()
     {
