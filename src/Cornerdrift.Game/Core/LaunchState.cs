@@ -31,6 +31,8 @@ public static class LaunchState
         UpgradeScore_Manager.upgrade_CurrentScore = -1;
         UpgradeScore_Manager.stage_Index = -1;
         MainScreen.isHelpShowOnce = false;
+        MainScreen.helpType = MainScreen.HelpType.none;
+        MainMenu.ResetForNewLaunch();
         ENV_Upgrade_Manager.current_ENV_Upgrade_Index = 7;
         GameStatistics.ResetForNewLaunch();
         PlayerPresfManager.ResetForNewLaunch();

@@ -8,6 +8,7 @@ namespace Cornerdrift.Game.Host;
 /// </summary>
 public abstract class AutoPlayer
 {
+    private readonly MenuPresser menus = new();
     private bool held;
 
     public static AutoPlayer Create(BotKind kind, int seed) => kind switch
@@ -20,11 +21,19 @@ public abstract class AutoPlayer
 
     public InputSample NextInput(World world, float deltaTime)
     {
+        if (WalksMenus && menus.TryPress(world, out var press))
+        {
+            held = false;
+            return press;
+        }
         held = DecideHold(world, held, deltaTime);
         // A finger near the bottom centre, well inside the area where a press starts a drift.
         var position = new Vector2(world.Screen.Width * 0.5f, world.Screen.Height * 0.15f);
         return new InputSample(held, position);
     }
+
+    /// <summary>Whether the bot presses the buttons that lead on toward the run (PLAY, the help pages, Next Stage).</summary>
+    protected virtual bool WalksMenus => true;
 
     protected abstract bool DecideHold(World world, bool currentlyHeld, float deltaTime);
 }

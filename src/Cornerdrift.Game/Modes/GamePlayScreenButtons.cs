@@ -63,6 +63,10 @@ public sealed class GamePlayScreenButtons : Component
     public GameObject? loading;
     public GameObject? levelCompText;
 
+    /// <summary>The stage-won window's run score and the stage the run has reached.</summary>
+    public Text? stageWonScoreText;
+    public Text? stageReachedText;
+
     private static bool IsEndless => GameManager.instance is { sceneType: SceneType.Endless };
     private static bool IsMission => GameManager.instance is { sceneType: SceneType.Mission };
 
@@ -173,6 +177,11 @@ public sealed class GamePlayScreenButtons : Component
             GameOverWindow?.SetActive(!isWin);
             GameOverProgrs?.SetActive(true);
             SetText(gameOverPercent, Number(percentage) + " %");
+            if (isWin)
+            {
+                SetText(stageWonScoreText, "Score " + Number(GameManager_Endless.GetPerfectRizerScore));
+                SetText(stageReachedText, "Stage " + Number(UpgradeScore_Manager.stage_Index) + " reached");
+            }
         }
         OnGameOver();
     }

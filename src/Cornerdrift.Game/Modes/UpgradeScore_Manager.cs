@@ -10,13 +10,18 @@ namespace Cornerdrift.Game.Modes;
 
 /// <summary>
 /// The endless stage and the upgrade score toward the next one. At a game over the run score is added and counted
-/// up on the end screen toward 100 points per stage; when the count ends the game returns to the main screen.
+/// up on the end screen toward 100 points per stage; the finished result stays up a moment, then the game returns
+/// to the main screen.
 /// </summary>
 public sealed class UpgradeScore_Manager : Component
 {
     private const float CountSeconds = 1f;
 
+    /// <summary>How long the finished result stays up before the main screen, so a score of 0 can be read too.</summary>
+    public const float ResultHoldSeconds = 2f;
+
     private static readonly WaitForSeconds WaitAfterCount = new(CountSeconds);
+    private static readonly WaitForSeconds WaitResultHold = new(ResultHoldSeconds);
 
     /// <summary>The highest stage the game plays; a stored stage outside 1 to this is read as the nearest of them.</summary>
     public const int MaxStage = 999;
@@ -97,6 +102,7 @@ public sealed class UpgradeScore_Manager : Component
         {
             text.Value = Number(prev + amount) + "/" + Number(upgrade_RequiredScore);
         }
+        yield return WaitResultHold;
         var analytics = World.Services.Get<IAnalytics>();
         analytics?.ProgressionEvent(ProgressionStatus.Complete, "EndlessLevelComplete-" + Number(stage_Index), amount);
         analytics?.ProgressionEvent(ProgressionStatus.Fail, "EndlessLevelFail-" + Number(stage_Index), GameManager_Endless.GetPerfectRizerScore);

@@ -29,6 +29,7 @@ public static class EndlessSceneBuilder
         theme.c_PopupText = hubObject.AddComponent<Complement_PopupText>();
         hubObject.AddComponent<MissionValueHolder>();
         hub.gpScreenButtons = GameplayScreenBuilder.Build(world, hub);
+        GameOverOverlayBuilder.Build(world);
 
         var trackObject = world.CreateObject("TrackGenerator");
         var generator = trackObject.AddComponent<TrackGenerator>();

@@ -29,5 +29,6 @@ public static class HelpSceneBuilder
         string label = first ? "NEXT" : MainScreen.helpType == MainScreen.HelpType.fromhelpButton ? "BACK" : "PLAY";
         var button = Hud.Button(root, first ? "NextButton" : "DoneButton", label, MenuStyle.Play, new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(320f, 100f), last ? menu.GoToMainMenu : menu.SceneHelp2, 44);
         button.GameObject.AddComponent<ButtonEffect>().effectType = ButtonEffect.EffectType.moveDown;
+        button.GameObject.AddComponent<ForwardButton>();
     }
 }

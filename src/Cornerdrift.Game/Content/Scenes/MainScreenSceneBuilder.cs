@@ -37,13 +37,14 @@ public static class MainScreenSceneBuilder
         slots.screen = screen;
         slots.carStand = stand;
 
-        BuildTitle(root, layout);
+        var title = BuildTitle(root, layout);
         BuildStats(root, layout, screen);
         slots.coinBalance = Hud.Group(root, "CoinBalance");
         slots.coinBalance.Place(new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(240f, 64f));
 
         var play = Hud.Button(root, "PlayButton", "PLAY", MenuStyle.Play, new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(380f, 120f), () => screen.StartGame(2), 56);
         play.GameObject.AddComponent<ButtonEffect>().effectType = ButtonEffect.EffectType.moveDown;
+        play.GameObject.AddComponent<ForwardButton>();
         layout.Add(RectTransform.Require(play.GameObject), new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(0.5f, 0f), new Vector2(0f, 56f));
 
         slots.menuRow = Hud.Group(root, "MenuRow");
@@ -60,6 +61,7 @@ public static class MainScreenSceneBuilder
         bar.perRowPortrait = 4;
         slots.topRightBar.Place(Vector2.One, new Vector2(-24f, -24f), new Vector2(600f, MainScreenSlots.BarButtonHeight));
 
+        BuildDoors(root, title);
         slots.panels = Hud.Group(root, "Panels");
         slots.overlay = Hud.Group(root, "Overlay");
         var quit = BuildQuitQuestion(root);
@@ -79,7 +81,7 @@ public static class MainScreenSceneBuilder
         slots.AddSceneButton("CarsButton", "CARS", ConstantVariables.PlayerSelectionScene_Name, screen.LaunchPlayerSelection);
     }
 
-    private static void BuildTitle(RectTransform root, OrientationLayout layout)
+    private static GameObject BuildTitle(RectTransform root, OrientationLayout layout)
     {
         var title = Hud.Label(root, "Title", "CORNERDRIFT", 96, MenuStyle.Title, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(1000f, 130f));
         var outline = title.GameObject.AddComponent<Outline>();
@@ -93,6 +95,7 @@ public static class MainScreenSceneBuilder
         var tagline = Hud.Panel(root, "TaglinePanel", new Vector2(0.5f, 1f), new Vector2(0f, -168f), new Vector2(700f, 48f), HudStyle.Panel, 24f).RectTransform;
         Hud.Label(tagline, "Tagline", "Hold to drift. Lift to turn. Leave in the green lane.", 24, HudStyle.Text, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(680f, 44f), bold: false, shadow: false);
         layout.Add(tagline, new Vector2(0.5f, 1f), new Vector2(0f, -168f), new Vector2(0f, -244f));
+        return title.GameObject;
     }
 
     private static void BuildStats(RectTransform root, OrientationLayout layout, MainScreen screen)
@@ -104,6 +107,47 @@ public static class MainScreenSceneBuilder
         Hud.Label(panel, "MissionsCaption", "MISSIONS", 22, HudStyle.TextSoft, new Vector2(0f, 1f), new Vector2(26f, -108f), new Vector2(140f, 30f), TextAnchor.MiddleLeft, bold: false, shadow: false);
         screen.mission_Total_Stars = Hud.Label(panel, "MissionsCompleted", "0/30", 30, HudStyle.Text, new Vector2(0f, 1f), new Vector2(26f, -136f), new Vector2(140f, 40f), TextAnchor.MiddleLeft);
         screen.stageText = Hud.Label(panel, "Stage", "Stage 1", 26, HudStyle.Text, new Vector2(1f, 1f), new Vector2(-24f, -136f), new Vector2(120f, 40f), TextAnchor.MiddleRight, bold: false);
+    }
+
+    /// <summary>The intro's screen-wide image and the two door leaves over it, each shrinking toward its own edge.</summary>
+    private static void BuildDoors(RectTransform root, GameObject title)
+    {
+        var intro = Hud.Group(root, "Intro");
+        var menu = intro.GameObject.AddComponent<MainMenu>();
+        menu.title = title;
+        menu.bg = UIFactory.CreateImage(intro, "IntroBg", MenuStyle.IntroBg);
+        menu.bg.RectTransform.Stretch();
+        menu.bg.RaycastTarget = false;
+        menu.door = BuildDoorLeaf(intro, "DoorLeft", left: true);
+        menu.door1 = BuildDoorLeaf(intro, "DoorRight", left: false);
+    }
+
+    private static GameObject BuildDoorLeaf(RectTransform parent, string name, bool left)
+    {
+        var leaf = UIFactory.CreateImage(parent, name, MenuStyle.Door);
+        var rect = leaf.RectTransform;
+        rect.SetAnchors(new Vector2(left ? 0f : 0.5f, 0f), new Vector2(left ? 0.5f : 1f, 1f));
+        rect.Pivot = new Vector2(left ? 0f : 1f, 0.5f);
+        rect.OffsetMin = Vector2.Zero;
+        rect.OffsetMax = Vector2.Zero;
+        for (int i = 0; i < 6; i++)
+        {
+            var slat = UIFactory.CreateImage(rect, "Slat" + i, MenuStyle.DoorSlat);
+            slat.RaycastTarget = false;
+            slat.RectTransform.SetAnchors(new Vector2(0f, (i + 0.5f) / 6f), new Vector2(1f, (i + 0.5f) / 6f));
+            slat.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+            slat.RectTransform.OffsetMin = new Vector2(left ? 24f : 0f, -6f);
+            slat.RectTransform.OffsetMax = new Vector2(left ? 0f : -24f, 6f);
+        }
+        var edge = UIFactory.CreateImage(rect, "Edge", MenuStyle.Play);
+        edge.RaycastTarget = false;
+        edge.RectTransform.SetAnchors(new Vector2(left ? 1f : 0f, 0f), new Vector2(left ? 1f : 0f, 1f));
+        edge.RectTransform.Pivot = new Vector2(left ? 1f : 0f, 0.5f);
+        edge.RectTransform.OffsetMin = new Vector2(left ? -10f : 0f, 0f);
+        edge.RectTransform.OffsetMax = new Vector2(left ? 0f : 10f, 0f);
+        var handle = Hud.Panel(rect, "Handle", new Vector2(left ? 1f : 0f, 0.5f), new Vector2(left ? -34f : 34f, 0f), new Vector2(14f, 110f), MenuStyle.DoorSlat, 7f);
+        handle.RaycastTarget = false;
+        return leaf.GameObject;
     }
 
     private static QuitQuestion BuildQuitQuestion(RectTransform root)

@@ -144,11 +144,14 @@ public static class GameplayScreenBuilder
         background.Enabled = false;
         screen.nextLevelBg = background;
 
-        var panel = Hud.Panel(root, "StageWonPanel", Centre, new Vector2(0f, 10f), new Vector2(560f, 360f), HudStyle.Panel, 28f);
+        var panel = Hud.Panel(root, "StageWonPanel", Centre, new Vector2(0f, 10f), new Vector2(560f, 440f), HudStyle.Panel, 28f);
         var p = panel.RectTransform;
         Hud.Label(p, "StageWonTitle", "STAGE COMPLETE", 50, HudStyle.Good, Top, new Vector2(0f, -30f), new Vector2(540f, 70f));
         Hud.Label(p, "StageWonHint", "Your score carries into the next stage", 22, HudStyle.TextSoft, Top, new Vector2(0f, -104f), new Vector2(540f, 34f), bold: false);
-        Hud.Button(p, "NextStageButton", "Next Stage", HudStyle.Good, Bottom, new Vector2(0f, 112f), new Vector2(340f, 72f), screen.playNextLevelButtonListner);
+        screen.stageWonScoreText = Hud.Label(p, "StageWonScore", "Score 0", 44, HudStyle.Text, Top, new Vector2(0f, -146f), new Vector2(540f, 54f));
+        screen.stageReachedText = Hud.Label(p, "StageReached", "Stage 2 reached", 28, HudStyle.Gold, Top, new Vector2(0f, -204f), new Vector2(540f, 40f), bold: false);
+        Hud.Button(p, "NextStageButton", "Next Stage", HudStyle.Good, Bottom, new Vector2(0f, 112f), new Vector2(340f, 72f), screen.playNextLevelButtonListner)
+            .GameObject.AddComponent<Menus.ForwardButton>();
         Hud.Button(p, "MainMenuAfterWinButton", "Main Menu", HudStyle.PanelLight, Bottom, new Vector2(0f, 26f), new Vector2(340f, 66f), screen.MainScreenAfterWin, 26);
         screen.levelCompleted = [panel.GameObject];
         panel.GameObject.SetActive(false);
@@ -169,7 +172,8 @@ public static class GameplayScreenBuilder
         window.RectTransform.Stretch();
         var panel = Hud.Panel(window.RectTransform, "HelpPanel", Centre, Vector2.Zero, new Vector2(620f, 280f), HudStyle.Panel, 28f).RectTransform;
         Hud.Label(panel, "HelpText", "Keep holding until the corner,\nthen lift to turn", 34, HudStyle.Text, Top, new Vector2(0f, -36f), new Vector2(580f, 110f));
-        Hud.Button(panel, "ContinueRizerButton", "Got it", HudStyle.Good, Bottom, new Vector2(0f, 30f), new Vector2(300f, 72f), screen.ContinueRizer);
+        Hud.Button(panel, "ContinueRizerButton", "Got it", HudStyle.Good, Bottom, new Vector2(0f, 30f), new Vector2(300f, 72f), screen.ContinueRizer)
+            .GameObject.AddComponent<Menus.ForwardButton>();
         screen.helpAlert = window.GameObject;
         window.GameObject.SetActive(false);
     }
