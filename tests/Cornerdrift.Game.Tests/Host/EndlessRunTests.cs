@@ -6,10 +6,11 @@ namespace Cornerdrift.Game.Tests.Host;
 
 public class EndlessRunTests(ITestOutputHelper output)
 {
+    /// <summary>Plays until the first stage is won (the bots then press Next Stage and play on) or the time runs out.</summary>
     private static GameSession RunEndless(BotKind bot, int seed, double seconds)
     {
         var session = new GameSession(new RunOptions { Scene = "Rizer_Endless_2", Seed = seed, Bot = bot, Headless = true, MaxSeconds = seconds });
-        while (!session.IsFinished)
+        while (!session.IsFinished && session.World.Store.GetInt("stage_Index", 1) < 2)
         {
             session.Step(1f / 60f);
         }
