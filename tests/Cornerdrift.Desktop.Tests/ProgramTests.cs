@@ -83,7 +83,7 @@ public sealed class ProgramTests : IDisposable
     {
         string shot = Path.Combine(folder, "nested", "last.png");
 
-        var (code, output, _) = Run(["--frames", "20", "--size", "320x240", "--data-dir", folder, "--screenshot", shot, "--summary"]);
+        var (code, output, _) = Run(["--frames", "20", "--size", "320x240", "--data-dir", folder, "--screenshot", shot, "--summary", "--probe", "off"]);
 
         Assert.Equal(ExitCodes.Success, code);
         byte[] png = File.ReadAllBytes(shot);

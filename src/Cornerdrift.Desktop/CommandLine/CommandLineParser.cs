@@ -28,9 +28,13 @@ public static class CommandLineParser
           --verbose             write the game's log lines to the console
           --export-audio DIR    write the game's sounds and music as files into DIR
           --empty-window        open the window and only clear and swap it (a reference frame for measuring)
+          --click A,B,...       click these buttons (by object name) in order, then hand over to the bot
+          --fps                 show the frame-rate label
+          --probe on|off        check the internet connection once (default: on with a window, off headless)
           --help                show this text
 
-        Keys: Esc pauses, F11 toggles full screen, F12 saves a screenshot into the data folder.
+        Keys: Esc pauses, F11 toggles full screen, F12 saves a screenshot into the data folder,
+        M turns the music on or off, N the sound effects.
 
         """;
 
@@ -97,10 +101,10 @@ public static class CommandLineParser
         return conflict is null ? ParseResult.Success(options) : ParseResult.Failure(conflict);
     }
 
-    private static bool IsKnown(string name) => TakesValue(name) || name is "--headless" or "--fullscreen" or "--summary" or "--verbose" or "--empty-window" or "--help";
+    private static bool IsKnown(string name) => TakesValue(name) || name is "--headless" or "--fullscreen" or "--summary" or "--verbose" or "--empty-window" or "--fps" or "--help";
 
     private static bool TakesValue(string name) =>
-        name is "--scene" or "--seed" or "--stage" or "--bot" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--size" or "--export-audio";
+        name is "--scene" or "--seed" or "--stage" or "--bot" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--size" or "--export-audio" or "--probe" or "--click";
 
     private static void ApplyFlag(string name, ref DesktopOptions options, ref RunOptions run)
     {
@@ -120,6 +124,9 @@ public static class CommandLineParser
                 break;
             case "--empty-window":
                 options = options with { EmptyWindow = true };
+                break;
+            case "--fps":
+                run = run with { ShowFps = true };
                 break;
             default:
                 options = options with { ShowHelp = true };
@@ -187,6 +194,21 @@ public static class CommandLineParser
                     return $"--size needs WIDTHxHEIGHT between {MinWindowSide} and {MaxWindowSide} pixels, got '{value}'";
                 }
                 options = options with { WindowWidth = width, WindowHeight = height };
+                return null;
+            case "--click":
+                string[] names = value.Split(',');
+                if (Array.Exists(names, n => n.Length == 0 || !n.All(c => char.IsAsciiLetterOrDigit(c) || c == '_')))
+                {
+                    return $"--click needs button names (letters, digits, _) separated by commas, got '{value}'";
+                }
+                run = run with { Clicks = names };
+                return null;
+            case "--probe":
+                if (value is not ("on" or "off"))
+                {
+                    return $"--probe needs on or off, got '{value}'";
+                }
+                run = run with { Probe = value == "on" };
                 return null;
             default:
                 options = options with { ExportAudioDirectory = value };

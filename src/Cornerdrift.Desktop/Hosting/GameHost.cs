@@ -31,7 +31,7 @@ public static class GameHost
             Console.Error.WriteLine($"cornerdrift: {DataFolderLock.RefusalLine(dataFolder)}");
             return ExitCodes.Failure;
         }
-        var run = options.Run with { DataDirectory = dataFolder };
+        var run = options.Run with { DataDirectory = dataFolder, Probe = options.Run.Probe ?? !options.Run.Headless };
         if (!options.SeedGiven)
         {
             run = run with { Seed = ClockSeed.Draw(clock) };
@@ -102,6 +102,8 @@ public static class GameHost
         }
         using (window)
         {
+            // A person is at this window: links open in the system's browser.
+            session.World.Services.Register<IUrlOpener>(new ProcessUrlOpener(session.World.Log));
             var loop = new WindowedLoop();
             timing.Frames = loop.FrameTimes;
             if (options.EmptyWindow)

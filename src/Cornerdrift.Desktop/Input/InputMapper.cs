@@ -40,6 +40,7 @@ public static class InputMapper
             Horizontal: horizontal,
             MouseX: raw.MouseDeltaX,
             Acceleration: Vector3.Zero,
-            BackPressed: raw.EscapePressed);
+            BackPressed: raw.EscapePressed,
+            LettersPressed: raw.LettersPressed);
     }
 }

@@ -12,4 +12,5 @@ public readonly record struct RawInput(
     bool SpaceDown,
     bool LeftDown,
     bool RightDown,
-    bool EscapePressed);
+    bool EscapePressed,
+    uint LettersPressed = 0);

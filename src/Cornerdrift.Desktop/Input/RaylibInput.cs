@@ -15,7 +15,21 @@ public static class RaylibInput
         SpaceDown: Raylib.IsKeyDown(KeyboardKey.Space),
         LeftDown: Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A),
         RightDown: Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D),
-        EscapePressed: Raylib.IsKeyPressed(KeyboardKey.Escape));
+        EscapePressed: Raylib.IsKeyPressed(KeyboardKey.Escape),
+        LettersPressed: LettersPressed());
+
+    private static uint LettersPressed()
+    {
+        uint letters = 0;
+        for (int k = (int)KeyboardKey.A; k <= (int)KeyboardKey.Z; k++)
+        {
+            if (Raylib.IsKeyPressed((KeyboardKey)k))
+            {
+                letters |= 1u << (k - (int)KeyboardKey.A);
+            }
+        }
+        return letters;
+    }
 
     public static InputSample Read(int width, int height) => InputMapper.Map(ReadRaw(), width, height);
 }

@@ -137,7 +137,7 @@ public sealed class AudioSource : Component
             return;
         }
         system.Sync();
-        Record(AudioEventKind.PlayOneShot, oneShot);
+        Record(AudioEventKind.PlayOneShot, oneShot, volumeScale);
         system.StartVoice(this, oneShot, volumeScale);
     }
 
@@ -189,5 +189,5 @@ public sealed class AudioSource : Component
 
     protected internal override void OnDestroy() => GameObject.World.Audio.Forget(this);
 
-    private void Record(AudioEventKind kind, AudioClip? subject) => System?.Record(kind, subject, this);
+    private void Record(AudioEventKind kind, AudioClip? subject, float volumeScale = 1f) => System?.Record(kind, subject, this, volumeScale);
 }

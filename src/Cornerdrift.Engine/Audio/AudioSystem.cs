@@ -171,8 +171,8 @@ public sealed class AudioSystem
         }
     }
 
-    internal void Record(AudioEventKind kind, AudioClip? clip, AudioSource source) =>
-        PlayLog.Record(new AudioEvent(clock.FrameCount, kind, clip?.Name ?? "", source));
+    internal void Record(AudioEventKind kind, AudioClip? clip, AudioSource source, float volumeScale = 1f) =>
+        PlayLog.Record(new AudioEvent(clock.FrameCount, kind, clip?.Name ?? "", source, source.Volume * volumeScale));
 
     internal void ReportMissingClip(AudioSource source) =>
         log.LogWarning($"{source.GameObject.Name}: no clip to play");

@@ -43,6 +43,9 @@ public sealed class World
     }
 
     public GameClock Time { get; }
+
+    /// <summary>Frames per second over the last second of real time, measured as the host steps the world.</summary>
+    public FrameRateMeter FrameRate { get; } = new();
     public InputState Input { get; }
     public ScreenInfo Screen { get; }
 
@@ -150,6 +153,7 @@ public sealed class World
             return;
         }
         Time.BeginFrame(deltaTime, realDeltaTime < 0 ? deltaTime : realDeltaTime);
+        FrameRate.AddFrame(realDeltaTime < 0 ? deltaTime : realDeltaTime);
         Input.Advance(input);
         // Pointer events first, so every component's frame knows whether this press landed on a button.
         UI.Step();

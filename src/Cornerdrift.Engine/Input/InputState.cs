@@ -31,6 +31,16 @@ public sealed class InputState
     /// <summary>The back or escape key went down this frame.</summary>
     public bool BackPressed { get; private set; }
 
+    /// <summary>Letter keys that went down this frame, as <see cref="InputSample.LettersPressed"/> holds them.</summary>
+    public uint LettersPressed { get; private set; }
+
+    /// <summary>Whether this letter key went down this frame.</summary>
+    public bool KeyPressed(char letter)
+    {
+        uint bit = InputSample.Letter(letter);
+        return bit != 0 && (LettersPressed & bit) != 0;
+    }
+
     internal void Advance(in InputSample sample)
     {
         bool wasHeld = PointerHeld;
@@ -42,6 +52,7 @@ public sealed class InputState
         MouseX = sample.MouseX;
         Acceleration = sample.Acceleration;
         BackPressed = sample.BackPressed;
-        LastSample = sample with { BackPressed = false };
+        LettersPressed = sample.LettersPressed;
+        LastSample = sample with { BackPressed = false, LettersPressed = 0 };
     }
 }

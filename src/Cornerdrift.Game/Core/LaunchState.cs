@@ -37,6 +37,8 @@ public static class LaunchState
         GameStatistics.ResetForNewLaunch();
         PlayerPresfManager.ResetForNewLaunch();
         Services.SoundManager.instance = null;
+        Services.VelkBridge.ResetForNewLaunch();
+        Services.AdsHandler.ResetForNewLaunch();
         EvnUpgradeHandler.totalCoins = -1;
         MissionValueHolder.instance = null;
         GameManager_Endless.perfectRizerScore = 0;

@@ -10,6 +10,7 @@ using Cornerdrift.Engine.Storage;
 using Cornerdrift.Game.Core;
 using Cornerdrift.Game.Modes;
 using Cornerdrift.Game.Progress;
+using Cornerdrift.Game.Services;
 
 namespace Cornerdrift.Game.Host;
 
@@ -23,12 +24,14 @@ public sealed class GameSession : IDisposable
     public const string AnalyticsFileName = "analytics.log";
 
     private readonly AutoPlayer? bot;
+    private readonly ClickScript? clicks;
     private readonly RunRecorder recorder = new();
     private readonly LogFileSink? logFile;
     private readonly AppendOnlyFile? analyticsFile;
     private readonly SqliteKeyValueStore? store;
     private string? saveProblem;
     private bool saveProblemShown;
+    private HttpWebRequests? web;
 
     public GameSession(RunOptions options)
     {
@@ -60,6 +63,7 @@ public sealed class GameSession : IDisposable
         World.Services.Register<IAnalytics>(Analytics);
         World.Services.Register<IHaptics>(Haptics);
         World.Services.Register<IPaintSplatter>(new DecalPaintSplatter(World));
+        RegisterDeviceServices(options);
         GameStore.Attach(World);
         recorder.TakeBaseline(World.Store);
         GameScenes.RegisterAll(World);
@@ -67,6 +71,10 @@ public sealed class GameSession : IDisposable
         if (options.Bot is { } kind)
         {
             bot = AutoPlayer.Create(kind, options.Seed);
+        }
+        if (options.Clicks is { Count: > 0 } names)
+        {
+            clicks = new ClickScript(names);
         }
         FirstScene = options.Scene ?? GameScenes.LaunchScene;
         if (World.Scenes.Exists(FirstScene))
@@ -118,14 +126,15 @@ public sealed class GameSession : IDisposable
         (Options.MaxFrames is { } frames && Frames >= frames) ||
         (Options.MaxSeconds is { } seconds && Seconds >= seconds - 1e-9);
 
-    /// <summary>Runs one frame; a bot, if any, replaces the player's input.</summary>
+    /// <summary>Runs one frame; scripted clicks, then a bot, if any, replace the player's input.</summary>
     public void Step(float deltaTime, in InputSample playerInput, double realDeltaTime = -1)
     {
         if (saveProblem is not null && !saveProblemShown)
         {
             ShowSaveProblem(saveProblem);
         }
-        var input = bot is null ? playerInput : bot.NextInput(World, deltaTime * World.Time.TimeScale);
+        var input = clicks is { IsDone: false } ? clicks.NextInput(World)
+            : bot is null ? playerInput : bot.NextInput(World, deltaTime * World.Time.TimeScale);
         World.Step(deltaTime, input, realDeltaTime);
         Frames++;
         recorder.Observe();
@@ -185,6 +194,9 @@ public sealed class GameSession : IDisposable
             {
                 json.WriteString("saveProblem", saveProblem);
             }
+            json.WriteBoolean("musicOn", SoundSwitches.StoredMusicOn(World.Store));
+            json.WriteBoolean("soundOn", SoundSwitches.StoredSoundOn(World.Store));
+            json.WriteNumber("musicVolume", Math.Round(SoundManager.instance?.musicAudio?.Volume ?? 0f, 3));
             json.WritePropertyName("counters");
             json.WriteStartObject();
             foreach (var (key, value) in recorder.ChangedCounters())
@@ -223,6 +235,22 @@ public sealed class GameSession : IDisposable
         }
     }
 
+    /// <summary>
+    /// The device services' settings and the stand-ins a run without a person at a window needs: links are only
+    /// logged (the desktop host puts in the system's opener), and web requests exist only when the probe is wanted.
+    /// </summary>
+    private void RegisterDeviceServices(RunOptions options)
+    {
+        var device = DeviceSettings.Default with { ShowFrameRate = options.ShowFps, ProbeConnectivity = options.Probe ?? false };
+        World.Services.Register(device);
+        World.Services.Register<IUrlOpener>(new LoggedUrlOpener(World.Log));
+        if (device.ProbeConnectivity)
+        {
+            web = new HttpWebRequests();
+            World.Services.Register<IWebRequests>(web);
+        }
+    }
+
     /// <summary>A normal quit: the lifetime counters are stored before the store closes.</summary>
     public void Dispose()
     {
@@ -234,6 +262,7 @@ public sealed class GameSession : IDisposable
         recorder.Dispose();
         logFile?.Dispose();
         analyticsFile?.Dispose();
+        web?.Dispose();
         store?.Dispose();
         GameStore.Detach(World);
         if (GameLog.Current == World.Log)

@@ -25,4 +25,13 @@ public sealed record RunOptions
 
     /// <summary>Write log lines to the console as well as the log file.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>Buttons to click by object name, in order, before the bot (if any) takes over.</summary>
+    public IReadOnlyList<string>? Clicks { get; init; }
+
+    /// <summary>Show the frame-rate label.</summary>
+    public bool ShowFps { get; init; }
+
+    /// <summary>Run the connectivity probe; null leaves it off (the desktop host turns it on for windowed runs).</summary>
+    public bool? Probe { get; init; }
 }

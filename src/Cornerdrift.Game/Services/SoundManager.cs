@@ -11,8 +11,6 @@ namespace Cornerdrift.Game.Services;
 public sealed class SoundManager : Component
 {
     private const float RizerStartVolume = 0.35f;
-    private const string SoundEnabledKey = "isSoundEnabled";
-    private const string MusicEnabledKey = "isMusicEnabled";
 
     public static SoundManager? instance;
 
@@ -184,7 +182,11 @@ public sealed class SoundManager : Component
         source.Play();
     }
 
-    /// <summary>Plays the loop of the current theme step in a game scene; pauses the music on the menus.</summary>
+    /// <summary>
+    /// Applies the player's switches to the volumes, then plays the loop of the current theme step in a game scene or
+    /// pauses the music on the menus. The volumes come first so music that is switched off never sounds, whichever scene
+    /// a launch opens on.
+    /// </summary>
     public void init_SoundManager()
     {
         string scene = World.Scenes.ActiveScene;
@@ -195,6 +197,7 @@ public sealed class SoundManager : Component
         {
             return;
         }
+        SoundSwitches.ApplyAll();
         if (isGamePlayScene)
         {
             PlayMusicSpeedX(ThemeManager.currentTheme);
@@ -218,9 +221,10 @@ public sealed class SoundManager : Component
         rizerFx = GameObject.AddComponent<AudioSource>();
         rizerFx.Volume = RizerStartVolume;
         rizerFx.Loop = true;
-        var store = World.Store;
-        isSoundOn = store.GetInt(SoundEnabledKey, 0) == 0;
-        isMusicOn = store.GetInt(MusicEnabledKey, 1) == 0;
+        isSoundOn = SoundSwitches.StoredSoundOn(World.Store);
+        isMusicOn = SoundSwitches.StoredMusicOn(World.Store);
+        // The drift loop's starting volume would otherwise hold until a settings panel first opens.
+        SoundSwitches.ApplyAll();
     }
 
     protected override void OnEnable() => World.Scenes.SceneLoaded += sceneLoaded;
@@ -236,9 +240,9 @@ public sealed class SoundManager : Component
         {
             return;
         }
+        SoundSwitches.StoreSound(this);
+        SoundSwitches.StoreMusic(this);
         instance = null;
-        World.Store.SetInt(SoundEnabledKey, isSoundOn ? 0 : 1);
-        World.Store.SetInt(MusicEnabledKey, isMusicOn ? 0 : 1);
     }
 
     private static void LogMissing() => GameLog.Write("No SoundManager found");

@@ -24,7 +24,7 @@ public sealed class CommandLineParserTests
         var result = CommandLineParser.Parse([
             "--scene", "Rizer_Endless_2", "--seed=-42", "--bot", "Perfect", "--frames", "600", "--seconds", "12.5",
             "--screenshot", "out/shot.PNG", "--data-dir", "/tmp/cd", "--size", "640X360", "--fullscreen",
-            "--summary", "--verbose", "--export-audio", "sounds",
+            "--summary", "--verbose", "--export-audio", "sounds", "--fps", "--probe", "off",
         ]);
 
         var options = Assert.IsType<DesktopOptions>(result.Options);
@@ -37,6 +37,8 @@ public sealed class CommandLineParserTests
             MaxSeconds = 12.5,
             DataDirectory = "/tmp/cd",
             Verbose = true,
+            ShowFps = true,
+            Probe = false,
         };
         Assert.Equal(expectedRun, options.Run);
         Assert.True(options.SeedGiven);
@@ -94,6 +96,9 @@ public sealed class CommandLineParserTests
     [InlineData("--stage needs a whole number from 1 to 999, got '1000'", "--stage", "1000")]
     [InlineData("--stage needs a whole number from 1 to 999, got '2147483647'", "--stage", "2147483647")]
     [InlineData("--summary takes no value", "--summary=yes")]
+    [InlineData("--probe needs on or off, got 'yes'", "--probe", "yes")]
+    [InlineData("--click needs button names (letters, digits, _) separated by commas, got 'Play,,Back'", "--click", "Play,,Back")]
+    [InlineData("--click needs button names (letters, digits, _) separated by commas, got 'a b'", "--click", "a b")]
     [InlineData("--seed is given more than once", "--seed", "1", "--seed", "2")]
     [InlineData("--headless runs need --frames or --seconds to know when to stop", "--headless")]
     [InlineData("--screenshot needs a window to draw in; it cannot be used with --headless", "--headless", "--frames", "5", "--screenshot", "a.png")]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cornerdrift.Desktop.Input;
+using Cornerdrift.Engine.Input;
 
 namespace Cornerdrift.Desktop.Tests.Input;
 
@@ -40,12 +41,13 @@ public sealed class InputMapperTests
     }
 
     [Fact]
-    public void Mouse_motion_escape_and_the_absent_accelerometer_pass_through()
+    public void Mouse_motion_escape_letters_and_the_absent_accelerometer_pass_through()
     {
-        var sample = InputMapper.Map(Raw() with { MouseDeltaX = -7.5f, EscapePressed = true }, Width, Height);
+        var sample = InputMapper.Map(Raw() with { MouseDeltaX = -7.5f, EscapePressed = true, LettersPressed = InputSample.Letter('M') }, Width, Height);
 
         Assert.Equal(-7.5f, sample.MouseX);
         Assert.True(sample.BackPressed);
+        Assert.Equal(InputSample.Letter('m'), sample.LettersPressed);
         Assert.Equal(Vector3.Zero, sample.Acceleration);
     }
 

@@ -230,6 +230,19 @@ public class AudioSystemTests
     }
 
     [Fact]
+    public void The_play_log_keeps_the_volume_each_sound_started_at()
+    {
+        var source = MakeSource(Constant("theme", 0.1f, 100000));
+        source.Volume = 0f;
+        source.Play();
+        source.Volume = 0.5f;
+        source.PlayOneShot(Ramp("ping", 10), 0.5f);
+
+        var log = world.Audio.PlayLog;
+        Assert.Equal([0f, 0.25f], log.Select(e => e.Volume).ToArray());
+    }
+
+    [Fact]
     public void A_destroyed_source_falls_silent()
     {
         var source = MakeSource(Constant("hum", 0.5f, 100));

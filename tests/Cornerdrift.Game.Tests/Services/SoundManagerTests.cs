@@ -52,16 +52,29 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Equal(0, world.Audio.PlayLog.Total);
     }
 
-    [Fact]
-    public void Becoming_the_instance_makes_the_three_sources()
+    [Theory]
+    [InlineData(null, null, 1f, 0.15f, 0f)]
+    [InlineData(0, 0, 1f, 0.15f, 0.99f)]
+    [InlineData(1, 1, 0f, 0f, 0f)]
+    public void Becoming_the_instance_makes_the_three_sources_at_the_stored_volumes(int? storedSound, int? storedMusic, float effects, float drift, float music)
     {
+        if (storedSound is { } sound)
+        {
+            world.Store.SetInt("isSoundEnabled", sound);
+        }
+        if (storedMusic is { } stored)
+        {
+            world.Store.SetInt("isMusicEnabled", stored);
+        }
+
         var manager = Create();
 
         Assert.Same(manager, SoundManager.instance);
         Assert.True(manager.musicAudio!.Loop);
         Assert.False(manager.soundFx!.Loop);
         Assert.True(manager.rizerFx!.Loop);
-        Assert.Equal(0.35f, manager.rizerFx.Volume);
+        // Applied at once: the drift loop's starting 0.35 must never sound, nor music that is switched off.
+        Assert.Equal((effects, drift, music), (manager.soundFx.Volume, manager.rizerFx.Volume, manager.musicAudio.Volume));
         Assert.Equal(3, manager.GameObject.Components.OfType<AudioSource>().Count());
     }
 

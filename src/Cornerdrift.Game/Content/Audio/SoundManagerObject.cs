@@ -13,6 +13,7 @@ public static class SoundManagerObject
         holder.KeepAcrossSceneLoads = true;
         var manager = holder.AddComponent<SoundManager>();
         (bank ?? SoundBank.Shared).AssignTo(manager);
+        holder.AddComponent<SoundKeys>();
         return manager;
     }
 }

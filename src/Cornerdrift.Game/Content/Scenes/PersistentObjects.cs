@@ -4,7 +4,7 @@ using Cornerdrift.Game.Services;
 
 namespace Cornerdrift.Game.Content.Scenes;
 
-/// <summary>The objects that outlive scene loads: the sound manager and the statistics holder.</summary>
+/// <summary>The objects that outlive scene loads: the sound manager, the device services and the statistics holder.</summary>
 public static class PersistentObjects
 {
     public static void Build(World world)
@@ -12,6 +12,10 @@ public static class PersistentObjects
         if (SoundManager.instance is null || SoundManager.instance.IsDestroyed)
         {
             SoundManagerObject.Create(world);
+        }
+        if (AdsHandler.instance is null || AdsHandler.instance.IsDestroyed)
+        {
+            DeviceServicesObject.Create(world);
         }
         var statistics = world.CreateObject("GameStatistics");
         statistics.AddComponent<GameStatistics>();
