@@ -55,7 +55,7 @@ public class WorldEndTests
 
     private sealed class Saver : Component
     {
-        public List<string> Destroyed { get; set; } = [];
+        public new List<string> Destroyed { get; set; } = [];
 
         protected internal override void OnDestroy() => Destroyed.Add(Name);
     }
