@@ -45,7 +45,7 @@ public sealed class PhysicsWorld
     /// <summary>
     /// The nearest volume along a ray whose object's layer is in <paramref name="layerMask"/>; trigger volumes count
     /// unless <paramref name="queryTriggers"/> is false. A ray up to a few cells long asks only the grid cells it
-    /// crosses (static volumes are filed where they stood at the last fixed step), so a probe every frame stays cheap.
+    /// crosses, so a probe every frame stays cheap.
     /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastMask, bool queryTriggers = true)
@@ -60,6 +60,7 @@ public sealed class PhysicsWorld
         if (maxDistance <= ShortRayLength)
         {
             var end = origin + direction * maxDistance;
+            RefileMovedColliders();
             rayCandidates.Clear();
             grid.Query(new Bounds(Vector3.Min(origin, end), Vector3.Max(origin, end)), ++queryStamp, rayCandidates);
             rayCandidates.AddRange(largeColliders);

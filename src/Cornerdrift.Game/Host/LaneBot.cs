@@ -7,7 +7,8 @@ namespace Cornerdrift.Game.Host;
 /// <summary>
 /// Drifts through every corner: presses shortly before the corner and lifts when the car stands over the lane it
 /// aims for, since the car keeps the lateral place where it turns. It aims for the open lane, or, to miss, for a
-/// lane two away from it.
+/// lane two away from it; after a corner that drops to the centre lane it misses on the narrow deck itself, just
+/// outside the open lane.
 /// </summary>
 public sealed class LaneBot(bool aimForOpenLane) : AutoPlayer
 {
@@ -40,12 +41,22 @@ public sealed class LaneBot(bool aimForOpenLane) : AutoPlayer
         var position = car.Transform.Position;
         float coordinate = Direction.RunsAlongZ(car.currDirection) ? position.Z : position.X;
         float heading = Direction.RunsAlongZ(car.currDirection) ? car.currDirection.Z : car.currDirection.X;
+        if (!aimForOpenLane && corner.Transform.Parent?.GameObject.CompareTag(Tags.DroppingLaneCorner) == true)
+        {
+            target = SimpleUtility.LaneCentreFor(car.nextDirection, roadCenter, corner.openLane) + heading * MissOnNarrowDeck;
+        }
         bool reached = (coordinate - target) * heading >= -0.2f;
         // A lift within the first tenth of a second is a tap, which cancels the drift for all but beginners.
         return !(reached && car.isTouch_Release && car.hold_NotJustTap);
     }
 
     private const float RoadGeometryAhead = 3f;
+
+    /// <summary>
+    /// Where the miss bot lifts on a narrow deck, off the open lane's centre: with the lift's tolerance it lands
+    /// between the open lane's window (1.3) and the deck's edge.
+    /// </summary>
+    private const float MissOnNarrowDeck = 1.55f;
 
     private int TargetLane(LaneManager corner)
     {

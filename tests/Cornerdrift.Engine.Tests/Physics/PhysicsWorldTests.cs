@@ -203,7 +203,8 @@ public class PhysicsWorldTests
         var mover = MakeMover("mover", new Vector3(0.25f, 0, -30f), kinematic: true);
         run.Step(1);
         mover.Transform.Position = new Vector3(3.5f, 0, 21.5f);
-        run.Step(1);
+        MakeBox("moved since the last step", new Vector3(0, 0, 0), layer: 0);
+        run.World.Physics.Colliders[^1].Transform.Position = new Vector3(-30.5f, 0, -42f);
 
         int hits = 0;
         for (float x = -62f; x <= 62f; x += 0.5f)

@@ -14,8 +14,21 @@ public static class CornerBlocks
     /// <summary>As many blocks as the stage table reaches (its largest index is 49).</summary>
     public const int Count = 50;
 
-    /// <summary>Where the obstacles of a block stand, along the exit (local -x): on the first tile of the next row.</summary>
-    private const float ObstacleRowX = -9f;
+    /// <summary>
+    /// Where the obstacles of a block stand, along the exit (local -x): past the middle of the first tile of the
+    /// next row, beyond the reach of a car's swung body while it drifts through the corner from an edge lane, and far
+    /// enough on that a car which turned on the near side has straightened before it passes them.
+    /// </summary>
+    private const float ObstacleRowX = -12f;
+
+    /// <summary>How far the obstacles of one block stand before and after the middle of their tile, alternately.</summary>
+    private const float ObstacleStagger = 0.6f;
+
+    /// <summary>
+    /// How far from the open lane's centre an obstacle in a neighbouring lane keeps its near edge: a car leaving at
+    /// the edge of the open lane's window (1.3 off its centre) with its half width of 0.8 still passes it.
+    /// </summary>
+    public const float ClearOfOpenLane = 2.15f;
 
     /// <summary>Template lanes (the lane of the right-turn copy), cycled over the blocks; block 0 is the beginners' corner.</summary>
     private static readonly int[] OpenLanes = [2, 3, 1, 5, 4, 3, 5, 1, 4, 2];
@@ -60,7 +73,6 @@ public static class CornerBlocks
     private static void Dress(GameObject root, int index, int openLane, bool dropping)
     {
         var world = root.World;
-        AddFarWall(root);
         if (dropping)
         {
             root.Tag = Tags.DroppingLaneCorner;
@@ -77,7 +89,8 @@ public static class CornerBlocks
                 continue;
             }
             var obstacle = world.Instantiate(ObstacleFor(index, slot), root.Transform);
-            obstacle.Transform.SetLocalPositionAndRotation(new Vector3(ObstacleRowX - (slot % 2) * 1.2f, 0, RoadMeshes.LaneZ(lane)), MathUtil.Euler(0, 90f, 0));
+            float along = ObstacleRowX + (slot % 2 == 0 ? ObstacleStagger : -ObstacleStagger);
+            obstacle.Transform.SetLocalPositionAndRotation(new Vector3(along, 0, LateralPlace(lane, openLane)), MathUtil.Euler(0, 90f, 0));
             slot++;
         }
         if (index % 3 == 1)
@@ -88,16 +101,17 @@ public static class CornerBlocks
     }
 
     /// <summary>
-    /// An unseen barrier just past the corner's far curb: a car that does not turn crashes into it and falls. It stays
-    /// unseen because the chase camera looks across it at the start of the next row.
+    /// An obstacle's lateral place: its lane's centre, except beside the open lane, where it keeps to the far side
+    /// of its lane so every exit inside the open lane's window passes it.
     /// </summary>
-    private static void AddFarWall(GameObject root)
+    public static float LateralPlace(int lane, int openLane)
     {
-        var wall = new GameObject(root.World, "FarWall", root.Transform) { Tag = Tags.Wall };
-        wall.Transform.LocalPosition = new Vector3(0, 0, HalfTile + 1.2f);
-        var box = wall.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Center = new Vector3(0, 1.5f, 0);
-        box.Size = new Vector3(TileSize + 2f, 4f, 1.2f);
+        float open = RoadMeshes.LaneZ(openLane);
+        float centre = RoadMeshes.LaneZ(lane);
+        if (Math.Abs(lane - openLane) != 1)
+        {
+            return centre;
+        }
+        return open + MathF.Sign(centre - open) * (ClearOfOpenLane + ObstacleTemplates.MaxHalfWidth);
     }
 }

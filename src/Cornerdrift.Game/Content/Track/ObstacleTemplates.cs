@@ -22,11 +22,12 @@ public static class ObstacleTemplates
     private static readonly Lazy<Mesh> BarricadeMesh = new(() =>
     {
         var b = new MeshBuilder();
-        b.Box(new Vector3(-0.5f, 0.45f, 0), new Vector3(0.12f, 0.9f, 0.5f), Palette.GatePost);
-        b.Box(new Vector3(0.5f, 0.45f, 0), new Vector3(0.12f, 0.9f, 0.5f), Palette.GatePost);
+        b.Box(new Vector3(-0.49f, 0.45f, 0), new Vector3(0.12f, 0.9f, 0.5f), Palette.GatePost);
+        b.Box(new Vector3(0.49f, 0.45f, 0), new Vector3(0.12f, 0.9f, 0.5f), Palette.GatePost);
+        const float rail = BlockingWidth / 4f;
         for (int i = 0; i < 4; i++)
         {
-            b.Box(new Vector3(-0.6f + 0.3f * (i + 0.5f), 0.75f, 0), new Vector3(0.3f, 0.3f, 0.1f), i % 2 == 0 ? Palette.CurbRed : Palette.CurbWhite);
+            b.Box(new Vector3(-MaxHalfWidth + rail * (i + 0.5f), 0.75f, 0), new Vector3(rail, 0.3f, 0.1f), i % 2 == 0 ? Palette.CurbRed : Palette.CurbWhite);
         }
         return b.Build("Barricade");
     });
@@ -34,14 +35,14 @@ public static class ObstacleTemplates
     private static readonly Lazy<Mesh> WallMesh = new(() =>
     {
         var b = new MeshBuilder();
-        b.Box(new Vector3(0, 0.55f, 0), new Vector3(1.2f, 1.1f, 0.6f), Palette.Wall);
-        b.Box(new Vector3(0, 1.15f, 0), new Vector3(1.2f, 0.1f, 0.7f), Palette.CurbRed);
+        b.Box(new Vector3(0, 0.55f, 0), new Vector3(BlockingWidth, 1.1f, 0.6f), Palette.Wall);
+        b.Box(new Vector3(0, 1.15f, 0), new Vector3(BlockingWidth, 0.1f, 0.7f), Palette.CurbRed);
         return b.Build("Wall");
     });
 
     private static readonly Lazy<Mesh> GatePostMesh = new(() => new MeshBuilder()
-        .Box(new Vector3(-0.6f, 0.75f, 0), new Vector3(0.22f, 1.5f, 0.22f), Palette.GatePost)
-        .Box(new Vector3(-0.6f, 1.55f, 0), new Vector3(0.3f, 0.12f, 0.3f), Palette.Gate)
+        .Box(new Vector3(-MaxHalfWidth + 0.11f, 0.75f, 0), new Vector3(0.22f, 1.5f, 0.22f), Palette.GatePost)
+        .Box(new Vector3(-MaxHalfWidth + 0.11f, 1.55f, 0), new Vector3(0.3f, 0.12f, 0.3f), Palette.Gate)
         .Build("GatePost"));
 
     private static readonly Lazy<Mesh> GateArmMesh = new(() =>
@@ -49,7 +50,7 @@ public static class ObstacleTemplates
         var b = new MeshBuilder();
         for (int i = 0; i < 4; i++)
         {
-            b.Box(new Vector3(0.3f * (i + 0.5f), 0, 0), new Vector3(0.3f, 0.16f, 0.12f), i % 2 == 0 ? Palette.Gate : Palette.ContainerRib);
+            b.Box(new Vector3(0.25f * (i + 0.5f), 0, 0), new Vector3(0.25f, 0.16f, 0.12f), i % 2 == 0 ? Palette.Gate : Palette.ContainerRib);
         }
         return b.Build("GateArm");
     });
@@ -63,9 +64,9 @@ public static class ObstacleTemplates
 
     public static readonly Prefab OilBarrel = new("OilBarrel", root => Solidish(root, Tags.OilBarrel, BarrelMesh.Value, new Vector3(1f, 1.3f, 1f)));
 
-    public static readonly Prefab Barricade = new("Barricade", root => Solidish(root, Tags.Barricade, BarricadeMesh.Value, new Vector3(1.2f, 1f, 0.5f)));
+    public static readonly Prefab Barricade = new("Barricade", root => Solidish(root, Tags.Barricade, BarricadeMesh.Value, new Vector3(BlockingWidth, 1f, 0.5f)));
 
-    public static readonly Prefab Wall = new("Wall", root => Solidish(root, Tags.Wall, WallMesh.Value, new Vector3(1.2f, 1.2f, 0.6f)));
+    public static readonly Prefab Wall = new("Wall", root => Solidish(root, Tags.Wall, WallMesh.Value, new Vector3(BlockingWidth, 1.2f, 0.6f)));
 
     public static readonly Prefab Container = ContainerOf(Tags.Container, Palette.Container);
     public static readonly Prefab FallingContainer = ContainerOf(Tags.FallingContainer, Palette.ContainerFalling);
@@ -75,13 +76,13 @@ public static class ObstacleTemplates
     {
         Visual(root, GatePostMesh.Value);
         var arm = new GameObject(root.World, "Arm", root.Transform);
-        arm.Transform.LocalPosition = new Vector3(-0.6f, 1.2f, 0);
+        arm.Transform.LocalPosition = new Vector3(-MaxHalfWidth + 0.05f, 1.2f, 0);
         Visual(arm, GateArmMesh.Value);
         var volume = new GameObject(root.World, "GateVolume", root.Transform) { Tag = Tags.OpeningGate };
         var box = volume.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Center = new Vector3(0, 0.8f, 0);
-        box.Size = new Vector3(1.2f, 1.6f, 0.4f);
+        box.Size = new Vector3(BlockingWidth, 1.6f, 0.4f);
         root.AddComponent<GateMotion>().arm = arm.Transform;
     });
 
@@ -107,8 +108,13 @@ public static class ObstacleTemplates
         return new Prefab(tag, root => Solidish(root, tag, mesh.Value, new Vector3(ContainerWidth, 2.4f, 4.2f)));
     }
 
-    /// <summary>Narrower than a lane, so a car leaving the next lane's centre slips past it.</summary>
-    private const float ContainerWidth = 1.3f;
+    /// <summary>How wide containers, walls, gates and barricades stand: well inside their lane.</summary>
+    public const float BlockingWidth = 1.1f;
+
+    /// <summary>Half the width of the widest obstacle that blocks a lane.</summary>
+    public const float MaxHalfWidth = BlockingWidth / 2f;
+
+    private const float ContainerWidth = BlockingWidth;
 
     private static Mesh ContainerMesh(string tag, Color color)
     {

@@ -13,8 +13,11 @@ public static class RoadMeshes
     private static readonly Lazy<Mesh> CornerMesh = new(BuildCorner);
     private static readonly Lazy<Mesh> DroppingLaneMesh = new(BuildDroppingLane);
 
-    /// <summary>Half the width of the road left on a dropping lane: the centre lane and a little shoulder.</summary>
-    public const float DroppingLaneHalfWidth = 1.6f;
+    /// <summary>
+    /// Half the width of the road left on a dropping lane: the centre lane's window (1.3) and a shoulder on which a
+    /// car that just missed the lane still drives.
+    /// </summary>
+    public const float DroppingLaneHalfWidth = 1.8f;
 
     /// <summary>The narrow centre strip of a dropping-lane tile, with edge lines and curbs.</summary>
     public static Mesh DroppingLane => DroppingLaneMesh.Value;

@@ -69,6 +69,7 @@ public static class TrackTemplates
 
     private static void BuildStraight(GameObject root) => AddRoad(root, RoadMeshes.Straight, Materials.Road);
 
+    /// <summary>Only the centre lane's deck: a car that leaves the corner beside it finds no road under it and falls.</summary>
     private static void BuildDroppingLane(GameObject root)
     {
         var renderer = root.AddComponent<MeshRenderer>();
@@ -78,15 +79,6 @@ public static class TrackTemplates
         var box = surface.AddComponent<BoxCollider>();
         box.Center = new Vector3(0, -RoadThickness / 2f, 0);
         box.Size = new Vector3(RoadMeshes.DroppingLaneHalfWidth * 2f, RoadThickness, TileSize);
-        foreach (float side in new[] { -1f, 1f })
-        {
-            var gap = new GameObject(root.World, "Gap", root.Transform) { Tag = Tags.Wall };
-            var volume = gap.AddComponent<BoxCollider>();
-            volume.IsTrigger = true;
-            float inner = RoadMeshes.DroppingLaneHalfWidth + 0.9f;
-            volume.Center = new Vector3(side * (inner + HalfTile) / 2f, 1f, 0);
-            volume.Size = new Vector3(HalfTile - inner, 3f, TileSize);
-        }
     }
 
     private static void BuildFinish(GameObject root)
