@@ -46,12 +46,17 @@ public static class Program
             var (game, gamePeak) = ProgramRuns.Run("--scene", "Rizer_Endless_2", "--bot", "perfect", "--seed", "7", "--seconds", seconds, "--size", "1280x720");
             var (reference, referencePeak) = ProgramRuns.Run("--empty-window", "--seconds", "10", "--size", "1280x720");
             var gameFrames = game.GetProperty("frameMs");
-            double referenceMedian = reference.GetProperty("frameMs").GetProperty("median").GetDouble();
-            Print("window_frame_ms_median", gameFrames.GetProperty("median").GetDouble());
-            Print("window_frame_ms_p99", gameFrames.GetProperty("p99").GetDouble());
-            Print("window_frame_ms_max", gameFrames.GetProperty("max").GetDouble());
+            double referenceMedian = reference.GetProperty("frameMs").GetProperty("steadyMedian").GetDouble();
+            double gameMedian = gameFrames.GetProperty("steadyMedian").GetDouble();
+            // After the first two seconds, while code compiles and the graphics card first receives the scene.
+            Print("window_frame_ms_median", gameMedian);
+            Print("window_frame_ms_p99", gameFrames.GetProperty("steadyP99").GetDouble());
+            Print("window_frame_ms_max", gameFrames.GetProperty("steadyMax").GetDouble());
+            // Every frame, warm-up included.
+            Print("window_frame_ms_p99_with_warmup", gameFrames.GetProperty("p99").GetDouble());
+            Print("window_frame_ms_max_with_warmup", gameFrames.GetProperty("max").GetDouble());
             Print("window_reference_ms_median", referenceMedian);
-            Print("window_ratio_median", gameFrames.GetProperty("median").GetDouble() / referenceMedian);
+            Print("window_ratio_median", gameMedian / referenceMedian);
             Print("window_peak_rss_mb", gamePeak);
             Print("window_reference_peak_rss_mb", referencePeak);
         }

@@ -106,6 +106,7 @@ public static class GameHost
             session.World.Services.Register<IUrlOpener>(new ProcessUrlOpener(session.World.Log));
             var loop = new WindowedLoop();
             timing.Frames = loop.FrameTimes;
+            timing.SteadyFrames = loop.SteadyFrameTimes;
             if (options.EmptyWindow)
             {
                 loop.RunEmpty(session, window);

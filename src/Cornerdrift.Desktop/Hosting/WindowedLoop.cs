@@ -27,6 +27,14 @@ public sealed class WindowedLoop
     /// </summary>
     public FrameTimeRecorder FrameTimes { get; } = new();
 
+    /// <summary>
+    /// The same, leaving out the first <see cref="WarmUpFrames"/> frames, while code is first compiled and meshes,
+    /// textures and glyphs are first sent to the graphics card.
+    /// </summary>
+    public FrameTimeRecorder SteadyFrameTimes { get; } = new();
+
+    public const int WarmUpFrames = 120;
+
     /// <summary>Milliseconds from the process start until the first frame was drawn and shown (0 before it).</summary>
     public double FirstFrameMilliseconds { get; private set; }
 
@@ -110,7 +118,12 @@ public sealed class WindowedLoop
         }
         else
         {
-            FrameTimes.Add(Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds);
+            double seconds = Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds;
+            FrameTimes.Add(seconds);
+            if (FrameTimes.Count > WarmUpFrames)
+            {
+                SteadyFrameTimes.Add(seconds);
+            }
         }
         frameStart = now;
     }
