@@ -59,6 +59,29 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_recorded_run_replays_to_the_same_summary_and_a_damaged_recording_is_refused_in_one_line()
+    {
+        string recording = Path.Combine(folder, "run.rec");
+        var (code, recorded, _) = Run(["--headless", "--scene", "Rizer_Endless_2", "--bot", "random", "--seed", "4", "--seconds", "20", "--data-dir", folder, "--record", recording, "--summary"]);
+        Assert.Equal(ExitCodes.Success, code);
+
+        var (replayCode, replayed, _) = Run(["--replay", recording, "--headless", "--summary"]);
+        Assert.Equal(ExitCodes.Success, replayCode);
+        Assert.Equal(WithoutHostTimes(recorded), WithoutHostTimes(replayed));
+
+        byte[] bytes = File.ReadAllBytes(recording);
+        bytes[bytes.Length / 2] ^= 0x10;
+        File.WriteAllBytes(recording, bytes);
+        var (badCode, badOutput, errors) = Run(["--replay", recording, "--headless", "--summary"]);
+        Assert.Equal(ExitCodes.BadArguments, badCode);
+        Assert.Equal("", badOutput);
+        Assert.Equal($"cornerdrift: the recording {recording} is damaged (its checksum does not match)", errors.TrimEnd());
+    }
+
+    private static string WithoutHostTimes(string summary) =>
+        System.Text.RegularExpressions.Regex.Replace(summary.TrimEnd(), @",""(firstFrameMs|frameMs)"":(\{[^}]*\}|[0-9.]+)", "");
+
+    [Fact]
     public void Help_prints_the_options_and_succeeds()
     {
         var (code, output, _) = Run(["--help"]);

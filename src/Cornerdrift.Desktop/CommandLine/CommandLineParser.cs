@@ -31,6 +31,9 @@ public static class CommandLineParser
           --click A,B,...       click these buttons (by object name) in order, then hand over to the bot
           --fps                 show the frame-rate label
           --probe on|off        check the internet connection once (default: on with a window, off headless)
+          --record FILE         keep the run (seed, options, progress, every frame's input) in FILE
+          --replay FILE         play a recorded run again exactly (with --headless, --summary, --size,
+                                --fullscreen, --screenshot, --verbose only)
           --help                show this text
 
         Keys: Esc pauses, F11 toggles full screen, F12 saves a screenshot into the data folder,
@@ -97,14 +100,14 @@ public static class CommandLineParser
             }
         }
         options = options with { Run = run };
-        string? conflict = CheckCombination(options);
+        string? conflict = CheckReplay(options, seen) ?? CheckCombination(options);
         return conflict is null ? ParseResult.Success(options) : ParseResult.Failure(conflict);
     }
 
     private static bool IsKnown(string name) => TakesValue(name) || name is "--headless" or "--fullscreen" or "--summary" or "--verbose" or "--empty-window" or "--fps" or "--help";
 
     private static bool TakesValue(string name) =>
-        name is "--scene" or "--seed" or "--stage" or "--bot" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--size" or "--export-audio" or "--probe" or "--click";
+        name is "--scene" or "--seed" or "--stage" or "--bot" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--size" or "--export-audio" or "--probe" or "--click" or "--record" or "--replay";
 
     private static void ApplyFlag(string name, ref DesktopOptions options, ref RunOptions run)
     {
@@ -210,10 +213,38 @@ public static class CommandLineParser
                 }
                 run = run with { Probe = value == "on" };
                 return null;
+            case "--record":
+                options = options with { RecordPath = value };
+                return null;
+            case "--replay":
+                options = options with { ReplayPath = value };
+                return null;
             default:
                 options = options with { ExportAudioDirectory = value };
                 return null;
         }
+    }
+
+    // Options that only change how a replay is shown; everything else comes from the recording.
+    private static readonly HashSet<string> ReplayViewOptions = new(StringComparer.Ordinal)
+    {
+        "--replay", "--headless", "--summary", "--size", "--fullscreen", "--screenshot", "--verbose", "--fps",
+    };
+
+    private static string? CheckReplay(DesktopOptions options, HashSet<string> given)
+    {
+        if (options.ReplayPath is null)
+        {
+            return null;
+        }
+        foreach (string name in given)
+        {
+            if (!ReplayViewOptions.Contains(name))
+            {
+                return $"{name} cannot be used with --replay: the recording holds the run";
+            }
+        }
+        return null;
     }
 
     private static string? CheckCombination(DesktopOptions options)
@@ -239,7 +270,7 @@ public static class CommandLineParser
         {
             return "--fullscreen needs a window; it cannot be used with --headless";
         }
-        if (run.MaxFrames is null && run.MaxSeconds is null && !options.ShowHelp)
+        if (run.MaxFrames is null && run.MaxSeconds is null && !options.ShowHelp && options.ReplayPath is null)
         {
             return "--headless runs need --frames or --seconds to know when to stop";
         }

@@ -30,4 +30,10 @@ public sealed record DesktopOptions
     public bool EmptyWindow { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>Where to keep a recording of the run when it ends.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>A recording to play again instead of a new run.</summary>
+    public string? ReplayPath { get; init; }
 }

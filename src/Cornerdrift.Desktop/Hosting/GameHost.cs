@@ -17,6 +17,10 @@ public static class GameHost
     /// <summary>Carries out the run; without --seed the seed comes from <paramref name="clock"/> and is logged for a replay.</summary>
     public static int Run(DesktopOptions options, IClock clock)
     {
+        if (options.ReplayPath is { } replayPath)
+        {
+            return Replay(options, replayPath);
+        }
         // A folder that cannot be made or written is no reason to stop: the game plays on and says progress is not saved.
         string dataFolder = DataFolder.Resolve(options.Run.DataDirectory);
 
@@ -31,7 +35,7 @@ public static class GameHost
             Console.Error.WriteLine($"cornerdrift: {DataFolderLock.RefusalLine(dataFolder)}");
             return ExitCodes.Failure;
         }
-        var run = options.Run with { DataDirectory = dataFolder, Probe = options.Run.Probe ?? !options.Run.Headless };
+        var run = options.Run with { DataDirectory = dataFolder, Probe = options.Run.Probe ?? !options.Run.Headless, Record = options.RecordPath is not null };
         if (!options.SeedGiven)
         {
             run = run with { Seed = ClockSeed.Draw(clock) };
@@ -46,11 +50,78 @@ public static class GameHost
 
         var timing = new RunTiming();
         int exitCode = run.Headless ? RunHeadless(session, options, timing) : RunWindowed(session, options, dataFolder, timing);
+        if (options.RecordPath is { } recordPath && !SaveRecording(session, recordPath))
+        {
+            exitCode = ExitCodes.Failure;
+        }
         if (options.Summary)
         {
             Console.Out.WriteLine(session.SummaryJson(timing.Write));
         }
         return exitCode;
+    }
+
+    /// <summary>
+    /// Plays a recording again: its options, on a memory copy of its starting progress (the player's store and
+    /// the data folder are not touched), frame by frame with its timing and input.
+    /// </summary>
+    private static int Replay(DesktopOptions options, string path)
+    {
+        RunRecording recording;
+        try
+        {
+            recording = RunRecording.Load(path, RunRecording.CurrentBuildId());
+        }
+        catch (RecordingException e)
+        {
+            Console.Error.WriteLine($"cornerdrift: {e.Message}");
+            return ExitCodes.BadArguments;
+        }
+        var run = recording.Options with
+        {
+            Headless = options.Run.Headless,
+            Verbose = options.Run.Verbose,
+            StartingProgress = recording.StartingProgress,
+            MaxFrames = Math.Max(1, recording.Frames.Count),
+            MaxSeconds = null,
+            DataDirectory = null,
+        };
+        using var session = new GameSession(run);
+        using var console = run.Verbose ? new ConsoleLogSink(session.World.Log, Console.Out) : null;
+        var timing = new RunTiming();
+        int exitCode = ExitCodes.Success;
+        if (run.Headless)
+        {
+            var screen = session.World.Screen;
+            foreach (var frame in recording.Frames)
+            {
+                (screen.Width, screen.Height) = (frame.Width, frame.Height);
+                session.Step(frame.DeltaTime, frame.Input, frame.RealDeltaTime);
+            }
+        }
+        else
+        {
+            exitCode = RunWindowed(session, options, Path.GetTempPath(), timing, recording);
+        }
+        if (options.Summary)
+        {
+            Console.Out.WriteLine(session.SummaryJson(timing.Write));
+        }
+        return exitCode;
+    }
+
+    private static bool SaveRecording(GameSession session, string path)
+    {
+        try
+        {
+            session.Recording!.Save(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"cornerdrift: cannot write the recording {path}: {e.Message}");
+            return false;
+        }
     }
 
     /// <summary>The scene names, mission levels folded into one range: "MainScreen, …, Rizer_Mission_1 ... Rizer_Mission_30".</summary>
@@ -83,7 +154,7 @@ public static class GameHost
         return ExitCodes.Success;
     }
 
-    private static int RunWindowed(GameSession session, DesktopOptions options, string dataFolder, RunTiming timing)
+    private static int RunWindowed(GameSession session, DesktopOptions options, string dataFolder, RunTiming timing, RunRecording? replay = null)
     {
         if (!options.EmptyWindow)
         {
@@ -117,7 +188,7 @@ public static class GameHost
             ui.Load();
             loop.AddOverlay(new UiOverlay(ui, session.World));
             using var audio = RaylibAudioOutput.Open(session.World, headless: false, options.Run.Verbose);
-            bool saved = loop.Run(session, window, dataFolder, options.ScreenshotPath, audio);
+            bool saved = loop.Run(session, window, dataFolder, options.ScreenshotPath, audio, replay);
             timing.FirstFrameMilliseconds = loop.FirstFrameMilliseconds;
             return saved ? ExitCodes.Success : ExitCodes.Failure;
         }

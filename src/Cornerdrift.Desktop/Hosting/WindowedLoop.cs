@@ -46,25 +46,35 @@ public sealed class WindowedLoop
 
     /// <summary>Runs until the session is finished or the window is closed, then saves the last frame if asked.</summary>
     /// <returns>False when the final screenshot could not be written.</returns>
-    public bool Run(GameSession session, GameWindow window, string dataFolder, string? finalScreenshot, IAudioOutput? audio = null)
+    /// <param name="replay">A recording whose frames are played instead of the window's time and input.</param>
+    public bool Run(GameSession session, GameWindow window, string dataFolder, string? finalScreenshot, IAudioOutput? audio = null, RunRecording? replay = null)
     {
+        int replayed = 0;
         using var renderer = new SceneRenderer();
         var world = session.World;
         bool firstFrame = true;
         long frameStart = Stopwatch.GetTimestamp();
-        while (!session.IsFinished && !window.CloseRequested)
+        while (!session.IsFinished && !window.CloseRequested && (replay is null || replayed < replay.Frames.Count))
         {
             double realDelta = firstFrame ? FirstFrameTime : Raylib.GetFrameTime();
             float delta = Math.Clamp((float)realDelta, 0f, MaxFrameTime);
+            var input = RaylibInput.Read(window.Width, window.Height);
+            int width = window.Width;
+            int height = window.Height;
+            if (replay is not null)
+            {
+                var frame = replay.Frames[replayed++];
+                (delta, realDelta, input, width, height) = (frame.DeltaTime, frame.RealDeltaTime, frame.Input, frame.Width, frame.Height);
+            }
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
                 window.ToggleFullscreen();
             }
             bool screenshotKey = Raylib.IsKeyPressed(KeyboardKey.F12);
-            world.Screen.Width = window.Width;
-            world.Screen.Height = window.Height;
+            world.Screen.Width = width;
+            world.Screen.Height = height;
             int loads = world.Scenes.LoadCount;
-            session.Step(delta, RaylibInput.Read(window.Width, window.Height), realDelta);
+            session.Step(delta, input, realDelta);
             audio?.Update();
             if (world.Scenes.LoadCount != loads && !session.IsFinished)
             {

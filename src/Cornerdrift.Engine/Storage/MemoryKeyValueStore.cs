@@ -22,6 +22,19 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
         texts[key] = value;
     }
 
+    /// <summary>Every value held, as an int or a string.</summary>
+    public IEnumerable<KeyValuePair<string, object>> Entries()
+    {
+        foreach (var (key, value) in ints)
+        {
+            yield return new(key, value);
+        }
+        foreach (var (key, value) in texts)
+        {
+            yield return new(key, value);
+        }
+    }
+
     public void DeleteAll()
     {
         ints.Clear();

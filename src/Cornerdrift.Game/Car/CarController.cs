@@ -407,6 +407,8 @@ public sealed partial class CarController : Component
             bool perfect = SimpleUtility.isPerfectLane(trans, currDirection, LaneHalfWidth, roadCenter, openLane);
             ThemeManager.themeManager?.setContinuesPerfectRizerCount(perfect, PopupMessageType.PerfectRizer);
             CornerExitMeasured(perfect);
+            // Written after the drift's score and counters are stored: a line here means the store has it.
+            World.Log.Log(perfect ? "Corner exit perfect" : "Corner exit missed");
             if (perfect && particleFlag == 0)
             {
                 ShowPerfectEffects();

@@ -43,7 +43,23 @@ public sealed class GameSession : IDisposable
         }
         World = new World(options.Seed);
         GameLog.Current = World.Log;
-        if (options.DataDirectory is { } folder)
+        if (options.StartingProgress is { } progress)
+        {
+            var copy = new MemoryKeyValueStore();
+            foreach (var (key, value) in progress)
+            {
+                if (value is int number)
+                {
+                    copy.SetInt(key, number);
+                }
+                else
+                {
+                    copy.SetString(key, value as string ?? "");
+                }
+            }
+            World.Store = copy;
+        }
+        else if (options.DataDirectory is { } folder)
         {
             string? folderProblem = TryCreateFolder(folder);
             logFile = new LogFileSink(World.Log, Path.Combine(folder, LogFileName));
@@ -65,6 +81,11 @@ public sealed class GameSession : IDisposable
         World.Services.Register<IPaintSplatter>(new DecalPaintSplatter(World));
         RegisterDeviceServices(options);
         GameStore.Attach(World);
+        if (options.Record)
+        {
+            var recorded = options with { DataDirectory = null, Verbose = false, Record = false, StartingProgress = null };
+            Recording = new RunRecording(recorded, RunRecording.CurrentBuildId(), ProgressSnapshot(World.Store));
+        }
         recorder.TakeBaseline(World.Store);
         GameScenes.RegisterAll(World);
         World.Scenes.SceneLoaded += RecordScene;
@@ -95,6 +116,9 @@ public sealed class GameSession : IDisposable
 
     /// <summary>Why progress is not being saved, once it has failed in this session; null while all is well.</summary>
     public string? SaveProblem => saveProblem;
+
+    /// <summary>The run so far, when the options asked for a recording.</summary>
+    public RunRecording? Recording { get; }
 
     public LocalAnalytics Analytics { get; }
     public LoggedHaptics Haptics { get; }
@@ -133,6 +157,7 @@ public sealed class GameSession : IDisposable
         {
             ShowSaveProblem(saveProblem);
         }
+        Recording?.Add(new RecordedFrame(deltaTime, realDeltaTime, World.Screen.Width, World.Screen.Height, playerInput));
         var input = clicks is { IsDone: false } ? clicks.NextInput(World)
             : bot is null ? playerInput : bot.NextInput(World, deltaTime * World.Time.TimeScale);
         World.Step(deltaTime, input, realDeltaTime);
@@ -221,6 +246,13 @@ public sealed class GameSession : IDisposable
         UI.SaveProblemBanner.Show(World, reason);
         ProgressCannotBeSaved?.Invoke(reason);
     }
+
+    private static List<KeyValuePair<string, object>> ProgressSnapshot(IKeyValueStore store) => store switch
+    {
+        SqliteKeyValueStore file => file.Entries().ToList(),
+        MemoryKeyValueStore memory => memory.Entries().ToList(),
+        _ => [],
+    };
 
     private static string? TryCreateFolder(string folder)
     {

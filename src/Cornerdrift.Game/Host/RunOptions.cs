@@ -34,4 +34,13 @@ public sealed record RunOptions
 
     /// <summary>Run the connectivity probe; null leaves it off (the desktop host turns it on for windowed runs).</summary>
     public bool? Probe { get; init; }
+
+    /// <summary>Keep the run in <see cref="GameSession.Recording"/>: its options, starting progress and every frame.</summary>
+    public bool Record { get; init; }
+
+    /// <summary>
+    /// A replay's starting progress: the session plays on an in-memory copy of it and writes no file; null plays on
+    /// the data folder's store.
+    /// </summary>
+    public IReadOnlyList<KeyValuePair<string, object>>? StartingProgress { get; init; }
 }

@@ -62,6 +62,15 @@ public sealed class CommandLineParserTests
     }
 
     [Fact]
+    public void A_headless_replay_needs_no_limit_and_takes_its_viewing_options()
+    {
+        var result = CommandLineParser.Parse(["--replay", "run.rec", "--headless", "--summary", "--size", "540x960", "--verbose"]);
+
+        Assert.Null(result.Error);
+        Assert.Equal("run.rec", result.Options?.ReplayPath);
+    }
+
+    [Fact]
     public void A_headless_run_with_a_limit_is_accepted()
     {
         var result = CommandLineParser.Parse(["--headless", "--seconds", "6", "--bot", "random"]);
@@ -99,6 +108,10 @@ public sealed class CommandLineParserTests
     [InlineData("--probe needs on or off, got 'yes'", "--probe", "yes")]
     [InlineData("--click needs button names (letters, digits, _) separated by commas, got 'Play,,Back'", "--click", "Play,,Back")]
     [InlineData("--click needs button names (letters, digits, _) separated by commas, got 'a b'", "--click", "a b")]
+    [InlineData("--seed cannot be used with --replay: the recording holds the run", "--replay", "a.rec", "--seed", "3")]
+    [InlineData("--bot cannot be used with --replay: the recording holds the run", "--bot", "perfect", "--replay", "a.rec")]
+    [InlineData("--record cannot be used with --replay: the recording holds the run", "--replay", "a.rec", "--record", "b.rec")]
+    [InlineData("--data-dir cannot be used with --replay: the recording holds the run", "--replay", "a.rec", "--data-dir", "d")]
     [InlineData("--seed is given more than once", "--seed", "1", "--seed", "2")]
     [InlineData("--headless runs need --frames or --seconds to know when to stop", "--headless")]
     [InlineData("--screenshot needs a window to draw in; it cannot be used with --headless", "--headless", "--frames", "5", "--screenshot", "a.png")]

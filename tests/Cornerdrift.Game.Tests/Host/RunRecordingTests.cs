@@ -1,0 +1,102 @@
+using Cornerdrift.Game.Host;
+using Cornerdrift.Game.Progress;
+
+namespace Cornerdrift.Game.Tests.Host;
+
+public sealed class RunRecordingTests : IDisposable
+{
+    private readonly DataFolderSession data = new();
+
+    private string File(string name) => Path.Combine(data.Folder, name);
+
+    public void Dispose() => data.Dispose();
+
+    [Theory]
+    [InlineData(BotKind.Random, 3, 1)]
+    [InlineData(BotKind.Perfect, 8, 4)]
+    public void A_recorded_run_replays_to_the_same_summary_from_the_progress_it_started_with(BotKind bot, int seed, int stage)
+    {
+        data.Store((StoreKeys.PerfectDrifts, 40), (StoreKeys.TotalCoins, 12));
+        string recorded;
+        var options = new RunOptions { Scene = "Rizer_Endless_2", Seed = seed, Bot = bot, StartStage = stage, Headless = true, MaxSeconds = 30, DataDirectory = data.Folder, Record = true };
+        using (var session = new GameSession(options))
+        {
+            for (int i = 0; !session.IsFinished; i++)
+            {
+                // A player's finger now and then, on top of the bot, so recorded input matters too.
+                session.Step(1f / 60f, Sessions.Finger(held: i % 97 < 20), 1.0 / 61.0);
+            }
+            recorded = session.SummaryJson();
+            session.Recording!.Save(File("run.rec"));
+        }
+        // Progress moves on after the recording; the replay must start from where the run started.
+        data.Store((StoreKeys.PerfectDrifts, 999));
+
+        var recording = RunRecording.Load(File("run.rec"), RunRecording.CurrentBuildId());
+        using var replay = new GameSession(recording.Options with { StartingProgress = recording.StartingProgress, MaxFrames = recording.Frames.Count, MaxSeconds = null });
+        foreach (var frame in recording.Frames)
+        {
+            replay.Step(frame.DeltaTime, frame.Input, frame.RealDeltaTime);
+        }
+
+        Assert.Equal(recorded, replay.SummaryJson());
+        Assert.Equal(999, data.Stored(StoreKeys.PerfectDrifts));
+        Assert.InRange(new FileInfo(File("run.rec")).Length, 50, 4096);
+    }
+
+    [Fact]
+    public void A_recording_with_any_byte_changed_or_cut_short_is_refused()
+    {
+        byte[] good = Record();
+        for (int offset = 0; offset < good.Length; offset += Math.Max(1, good.Length / 40))
+        {
+            byte[] bad = (byte[])good.Clone();
+            bad[offset] ^= 0x01;
+            System.IO.File.WriteAllBytes(File("bad.rec"), bad);
+            Assert.Throws<RecordingException>(() => RunRecording.Load(File("bad.rec"), RunRecording.CurrentBuildId()));
+        }
+        System.IO.File.WriteAllBytes(File("short.rec"), good[..^10]);
+        Assert.Throws<RecordingException>(() => RunRecording.Load(File("short.rec"), RunRecording.CurrentBuildId()));
+    }
+
+    public static TheoryData<string, string> Refusals => new()
+    {
+        { "not a recording", "is not a Cornerdrift recording" },
+        { "another build", "was made by another build of the game" },
+        { "missing", "cannot read the recording" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_file_that_is_not_this_builds_recording_is_refused_with_one_line_saying_why(string kind, string expected)
+    {
+        string path = File("x.rec");
+        if (kind == "not a recording")
+        {
+            System.IO.File.WriteAllText(path, "hello, this is a text file and nothing more");
+        }
+        else if (kind == "another build")
+        {
+            System.IO.File.WriteAllBytes(path, Record());
+        }
+
+        string otherBuild = RunRecording.CurrentBuildId() == "0123456789abcdef" ? "fedcba9876543210" : "0123456789abcdef";
+        var error = Assert.Throws<RecordingException>(() => RunRecording.Load(path, otherBuild));
+
+        Assert.Contains(expected, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    private byte[] Record()
+    {
+        using (var session = new GameSession(new RunOptions { Scene = "Rizer_Endless_2", Seed = 2, Bot = BotKind.Random, Headless = true, MaxSeconds = 5, Record = true }))
+        {
+            while (!session.IsFinished)
+            {
+                session.Step(1f / 60f);
+            }
+            session.Recording!.Save(File("good.rec"));
+        }
+        return System.IO.File.ReadAllBytes(File("good.rec"));
+    }
+}
