@@ -22,6 +22,7 @@ public static class CommandLineParser
           --seconds S           stop after S seconds of game time
           --screenshot PATH     save the last frame as a PNG before quitting
           --data-dir DIR        where the saved progress and the log live
+          --date YYYY-MM-DD     take this day as today (day streak and daily reward)
           --size WxH            window size in pixels (default 1280x720)
           --fullscreen          start in full screen
           --summary             print one JSON line describing the run at exit
@@ -107,7 +108,7 @@ public static class CommandLineParser
     private static bool IsKnown(string name) => TakesValue(name) || name is "--headless" or "--fullscreen" or "--summary" or "--verbose" or "--empty-window" or "--fps" or "--help";
 
     private static bool TakesValue(string name) =>
-        name is "--scene" or "--seed" or "--stage" or "--bot" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--size" or "--export-audio" or "--probe" or "--click" or "--record" or "--replay";
+        name is "--scene" or "--seed" or "--stage" or "--bot" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--date" or "--size" or "--export-audio" or "--probe" or "--click" or "--record" or "--replay";
 
     private static void ApplyFlag(string name, ref DesktopOptions options, ref RunOptions run)
     {
@@ -190,6 +191,13 @@ public static class CommandLineParser
                 return null;
             case "--data-dir":
                 run = run with { DataDirectory = value };
+                return null;
+            case "--date":
+                if (!DateOnly.TryParseExact(value, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var today))
+                {
+                    return $"--date needs a day as YYYY-MM-DD, got '{value}'";
+                }
+                run = run with { Today = today };
                 return null;
             case "--size":
                 if (!TryParseSize(value, out int width, out int height))

@@ -34,6 +34,7 @@ public static class LaunchState
         MainScreen.helpType = MainScreen.HelpType.none;
         MainMenu.ResetForNewLaunch();
         ENV_Upgrade_Manager.current_ENV_Upgrade_Index = 7;
+        ENV_Upgrade_Manager.levelInUse = -1;
         GameStatistics.ResetForNewLaunch();
         PlayerPresfManager.ResetForNewLaunch();
         Services.SoundManager.instance = null;
@@ -44,5 +45,16 @@ public static class LaunchState
         GameManager_Endless.perfectRizerScore = 0;
         GameManager_Endless.isContinue = false;
         GameOverUi.instance = null;
+        EvnUpgradeHandler.currentIndex = -1;
+        TimeManager.instance = null;
+        TimeManager.OnconsecutiveDay = _ => { };
+        LaunchNotification.instance = null;
+        LaunchNotification.OnCompleteNotification = () => { };
+        LaunchNotification.OnLaunchUnlockAlert = () => { };
+        LaunchNotification.LaunchRewardAlert = () => { };
+        LaunchNotification.countMainScreenEntry = 0;
+        DailyRewardHandler.OnRewardRecieved = _ => { };
+        DailyRewardHandler.OnRewardClosed = () => { };
+        DailyRewardHandler.rewardClaimedThisLaunch = 0;
     }
 }

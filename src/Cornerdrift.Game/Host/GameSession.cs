@@ -11,6 +11,7 @@ using Cornerdrift.Game.Core;
 using Cornerdrift.Game.Modes;
 using Cornerdrift.Game.Progress;
 using Cornerdrift.Game.Services;
+using Cornerdrift.Game.Track;
 
 namespace Cornerdrift.Game.Host;
 
@@ -80,10 +81,15 @@ public sealed class GameSession : IDisposable
         World.Services.Register<IHaptics>(Haptics);
         World.Services.Register<IPaintSplatter>(new DecalPaintSplatter(World));
         RegisterDeviceServices(options);
+        World.Services.Register<ILocalClock>(options.Today is { } today ? new FixedDayClock(today, World.Time) : new SystemLocalClock());
         GameStore.Attach(World);
+        // The track wears the player's own environment level from the first run, whichever scene opens first.
+        ENV_Upgrade_Manager.current_ENV_Upgrade_Index = Math.Min(EvnUpgradeHandler.LoadedCurrentIndex, Content.Environment.DecorationTemplates.Levels - 1);
         if (options.Record)
         {
-            var recorded = options with { DataDirectory = null, Verbose = false, Record = false, StartingProgress = null };
+            // The day is part of the run: a replay on another day must still see the streak and reward the run saw.
+            var day = options.Today ?? DateOnly.FromDateTime(World.Services.Get<ILocalClock>()!.Now);
+            var recorded = options with { DataDirectory = null, Verbose = false, Record = false, StartingProgress = null, Today = day };
             Recording = new RunRecording(recorded, RunRecording.CurrentBuildId(), ProgressSnapshot(World.Store));
         }
         recorder.TakeBaseline(World.Store);
@@ -222,6 +228,9 @@ public sealed class GameSession : IDisposable
             json.WriteBoolean("musicOn", SoundSwitches.StoredMusicOn(World.Store));
             json.WriteBoolean("soundOn", SoundSwitches.StoredSoundOn(World.Store));
             json.WriteNumber("musicVolume", Math.Round(SoundManager.instance?.musicAudio?.Volume ?? 0f, 3));
+            json.WriteNumber("decorationLevel", ENV_Upgrade_Manager.levelInUse >= 0 ? ENV_Upgrade_Manager.levelInUse : ENV_Upgrade_Manager.current_ENV_Upgrade_Index);
+            json.WriteNumber("streakDay", World.Store.GetInt(StoreKeys.ConsecutiveDay, 1));
+            json.WriteNumber("rewardClaimed", DailyRewardHandler.rewardClaimedThisLaunch);
             json.WritePropertyName("counters");
             json.WriteStartObject();
             foreach (var (key, value) in recorder.ChangedCounters())

@@ -23,6 +23,9 @@ public sealed record RunOptions
     /// <summary>Where the store and the log live; null uses the user's data folder.</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>The day the game takes as today; null reads the machine's clock.</summary>
+    public DateOnly? Today { get; init; }
+
     /// <summary>Write log lines to the console as well as the log file.</summary>
     public bool Verbose { get; init; }
 

@@ -14,7 +14,7 @@ namespace Cornerdrift.Game.Host;
 /// </summary>
 public sealed class RunRecording
 {
-    public const int FormatVersion = 1;
+    public const int FormatVersion = 2;
 
     private static readonly byte[] Magic = "CDRUN"u8.ToArray();
     private const int ChecksumLength = 32;
@@ -148,6 +148,7 @@ public sealed class RunRecording
         }
         writer.Write(o.ShowFps);
         writer.Write((byte)(o.Probe is { } probe ? (probe ? 2 : 1) : 0));
+        writer.Write(o.Today?.DayNumber ?? -1);
     }
 
     private static RunOptions ReadOptions(BinaryReader reader)
@@ -171,7 +172,8 @@ public sealed class RunRecording
         }
         bool showFps = reader.ReadBoolean();
         byte probe = reader.ReadByte();
-        if (probe > 2 || bot < 0 || (bot > 0 && !Enum.IsDefined((BotKind)(bot - 1))) || stage < 0 || maxFrames < 0 || !(maxSeconds >= 0))
+        int today = reader.ReadInt32();
+        if (today < -1 || today > DateOnly.MaxValue.DayNumber || probe > 2 || bot < 0 || (bot > 0 && !Enum.IsDefined((BotKind)(bot - 1))) || stage < 0 || maxFrames < 0 || !(maxSeconds >= 0))
         {
             throw new InvalidDataException("its options are out of range");
         }
@@ -187,6 +189,7 @@ public sealed class RunRecording
             Clicks = clickCount == 0 ? null : clicks,
             ShowFps = showFps,
             Probe = probe == 0 ? null : probe == 2,
+            Today = today < 0 ? null : DateOnly.FromDayNumber(today),
         };
     }
 

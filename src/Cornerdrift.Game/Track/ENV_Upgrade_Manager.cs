@@ -6,6 +6,9 @@ public sealed class ENV_Upgrade_Manager : Component
     /// <summary>The environment level whose decoration is used.</summary>
     public static int current_ENV_Upgrade_Index = 7;
 
+    /// <summary>The level the latest game scene's track was dressed with; -1 before any.</summary>
+    public static int levelInUse = -1;
+
     public Prefab?[] ENV_Upgrade_Array = [];
     public GameObject?[] ENV_GameObject_Array = [];
     public int currentENVGameObject_Index;
@@ -17,7 +20,8 @@ public sealed class ENV_Upgrade_Manager : Component
         {
             return;
         }
-        var template = ENV_Upgrade_Array[Math.Clamp(current_ENV_Upgrade_Index, 0, ENV_Upgrade_Array.Length - 1)];
+        levelInUse = Math.Clamp(current_ENV_Upgrade_Index, 0, ENV_Upgrade_Array.Length - 1);
+        var template = ENV_Upgrade_Array[levelInUse];
         if (template is null)
         {
             return;

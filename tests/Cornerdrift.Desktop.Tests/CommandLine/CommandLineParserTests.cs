@@ -23,7 +23,7 @@ public sealed class CommandLineParserTests
     {
         var result = CommandLineParser.Parse([
             "--scene", "Rizer_Endless_2", "--seed=-42", "--bot", "Perfect", "--frames", "600", "--seconds", "12.5",
-            "--screenshot", "out/shot.PNG", "--data-dir", "/tmp/cd", "--size", "640X360", "--fullscreen",
+            "--screenshot", "out/shot.PNG", "--data-dir", "/tmp/cd", "--date", "2026-02-28", "--size", "640X360", "--fullscreen",
             "--summary", "--verbose", "--export-audio", "sounds", "--fps", "--probe", "off",
         ]);
 
@@ -36,6 +36,7 @@ public sealed class CommandLineParserTests
             MaxFrames = 600,
             MaxSeconds = 12.5,
             DataDirectory = "/tmp/cd",
+            Today = new DateOnly(2026, 2, 28),
             Verbose = true,
             ShowFps = true,
             Probe = false,
@@ -112,6 +113,8 @@ public sealed class CommandLineParserTests
     [InlineData("--bot cannot be used with --replay: the recording holds the run", "--bot", "perfect", "--replay", "a.rec")]
     [InlineData("--record cannot be used with --replay: the recording holds the run", "--replay", "a.rec", "--record", "b.rec")]
     [InlineData("--data-dir cannot be used with --replay: the recording holds the run", "--replay", "a.rec", "--data-dir", "d")]
+    [InlineData("--date needs a day as YYYY-MM-DD, got '2026-02-30'", "--date", "2026-02-30")]
+    [InlineData("--date needs a day as YYYY-MM-DD, got '03/04/2026'", "--date", "03/04/2026")]
     [InlineData("--seed is given more than once", "--seed", "1", "--seed", "2")]
     [InlineData("--headless runs need --frames or --seconds to know when to stop", "--headless")]
     [InlineData("--screenshot needs a window to draw in; it cannot be used with --headless", "--headless", "--frames", "5", "--screenshot", "a.png")]

@@ -27,6 +27,13 @@ internal sealed class DataFolderSession : IDisposable
         }
     }
 
+    /// <summary>Writes a text value into the folder's store before any session opens it.</summary>
+    public void StoreText(string key, string value)
+    {
+        using var store = SqliteKeyValueStore.OpenInFolder(Folder);
+        store.SetString(key, value);
+    }
+
     /// <summary>What a freshly launched game would read now, even while a session still has the file open.</summary>
     public int Stored(string key, int defaultValue = 0)
     {

@@ -33,6 +33,8 @@ public sealed class RunRecordingTests : IDisposable
         data.Store((StoreKeys.PerfectDrifts, 999));
 
         var recording = RunRecording.Load(File("run.rec"), RunRecording.CurrentBuildId());
+        // The day is kept too, so the day streak and the reward replay as they were.
+        Assert.NotNull(recording.Options.Today);
         using var replay = new GameSession(recording.Options with { StartingProgress = recording.StartingProgress, MaxFrames = recording.Frames.Count, MaxSeconds = null });
         foreach (var frame in recording.Frames)
         {

@@ -13,9 +13,10 @@ internal static class MenuSteps
     {
         string folder = Path.Combine(Path.GetTempPath(), "cornerdrift-menus-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        if (stored.Length > 0)
+        using (var store = SqliteKeyValueStore.OpenInFolder(folder))
         {
-            using var store = SqliteKeyValueStore.OpenInFolder(folder);
+            // Today's coins already taken, so the daily reward does not cover the menus these tests press.
+            store.SetInt(Cornerdrift.Game.Progress.StoreKeys.ReceivedRewardDayNum, 1);
             foreach (var (key, value) in stored)
             {
                 store.SetInt(key, value);

@@ -3,6 +3,7 @@ using Cornerdrift.Engine.Scenes;
 using Cornerdrift.Game.Car;
 using Cornerdrift.Game.Content.Environment;
 using Cornerdrift.Game.Core;
+using Cornerdrift.Game.Host;
 using Cornerdrift.Game.Track;
 
 namespace Cornerdrift.Game.Tests.Track;
@@ -87,7 +88,7 @@ public class ENV_Upgrade_ManagerTests
     }
 
     [Fact]
-    public void In_the_endless_scene_every_corner_laid_has_a_decoration_of_the_default_level()
+    public void In_the_endless_scene_every_corner_laid_has_a_decoration_of_a_fresh_players_level()
     {
         using var session = Sessions.Endless();
         session.Frames(1);
@@ -95,7 +96,7 @@ public class ENV_Upgrade_ManagerTests
         var pool = generator.envUpgradeManager!.ENV_GameObject_Array;
 
         Assert.Equal(generator.rowsToSpawn + 4, pool.Length);
-        Assert.All(pool, copy => Assert.Equal("Decoration_7", copy!.Name));
+        Assert.All(pool, copy => Assert.Equal("Decoration_0", copy!.Name));
         for (int k = 1; k < generator.rows.Count; k++)
         {
             var corner = generator.rows[k].cornerPart!.Transform.Position;
@@ -106,9 +107,13 @@ public class ENV_Upgrade_ManagerTests
     [Fact]
     public void Driving_a_stage_the_chase_camera_keeps_clear_of_the_tall_pieces()
     {
+        // The richest level has the most tall pieces.
+        using var data = new Cornerdrift.Game.Tests.Host.DataFolderSession();
+        data.Store((Cornerdrift.Game.Progress.StoreKeys.CurrentIndex, DecorationTemplates.Levels - 1));
         foreach (int seed in new[] { 2, 5 })
         {
-            using var session = Sessions.Endless(seed, BotKind.Perfect);
+            using var session = new GameSession(new RunOptions { Scene = "Rizer_Endless_2", Seed = seed, Bot = BotKind.Perfect, Headless = true, DataDirectory = data.Folder });
+            Assert.Equal(DecorationTemplates.Levels - 1, ENV_Upgrade_Manager.levelInUse);
             var camera = GameManager.instance!.cam!.Transform;
             float nearest = float.MaxValue;
             for (int frame = 0; frame < 60 * 30; frame++)

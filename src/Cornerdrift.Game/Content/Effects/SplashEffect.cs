@@ -12,6 +12,9 @@ public static class SplashEffect
     public static readonly Prefab WaterSplash = Burst("WaterSplash", Color.FromHex(0xE8F6FF), 14, 4.5f, 3.5f);
     public static readonly Prefab Debris = Burst("Debris", Color.FromHex(0xFFB347), 10, 3f, 2.5f);
 
+    /// <summary>Gold coins bursting over a bought environment level.</summary>
+    public static readonly Prefab CoinBurst = Burst("CoinBurst", Color.FromHex(0xFFD23F), 16, 2.6f, 3.2f);
+
     private static Prefab Burst(string name, Color color, int pieces, float spread, float rise)
     {
         var material = new Material(name, color);

@@ -80,6 +80,7 @@ public static class MainScreenSceneBuilder
         slots.AddSceneButton("MissionsButton", "MISSIONS", ConstantVariables.LevelScene_Name, () => screen.StartGame(3));
         slots.AddSceneButton("CarsButton", "CARS", ConstantVariables.PlayerSelectionScene_Name, screen.LaunchPlayerSelection);
         SettingsPanelsBuilder.Build(slots, slots.World.Services.Get<Services.DeviceSettings>() ?? Services.DeviceSettings.Default);
+        MainScreenRewardsBuilder.Build(slots);
     }
 
     private static GameObject BuildTitle(RectTransform root, OrientationLayout layout)

@@ -1,10 +1,11 @@
 using Cornerdrift.Game.Content.Audio;
+using Cornerdrift.Game.Content.UI;
 using Cornerdrift.Game.Progress;
 using Cornerdrift.Game.Services;
 
 namespace Cornerdrift.Game.Content.Scenes;
 
-/// <summary>The objects that outlive scene loads: the sound manager, the device services and the statistics holder.</summary>
+/// <summary>The objects that outlive scene loads: the sound manager, the device services, the statistics holder, the day-streak keeper and the banner.</summary>
 public static class PersistentObjects
 {
     public static void Build(World world)
@@ -19,5 +20,13 @@ public static class PersistentObjects
         }
         var statistics = world.CreateObject("GameStatistics");
         statistics.AddComponent<GameStatistics>();
+        if (TimeManager.instance is null || TimeManager.instance.IsDestroyed)
+        {
+            world.CreateObject("TimeManager").AddComponent<TimeManager>();
+        }
+        if (LaunchNotification.instance is null || LaunchNotification.instance.IsDestroyed)
+        {
+            NotificationBannerBuilder.Build(world);
+        }
     }
 }
