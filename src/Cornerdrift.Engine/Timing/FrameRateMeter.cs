@@ -3,7 +3,7 @@ namespace Cornerdrift.Engine.Timing;
 /// <summary>
 /// Frames per second over the last second of real time: the frames that ended within the window, over the time they
 /// took. A stall shows at once (one half-second frame after a steady 20 fps reads about 11), and a steady rate reads
-/// exactly. Frame times go into a fixed ring, so measuring allocates nothing.
+/// exactly (to the hundredth). Frame times go into a fixed ring, so measuring allocates nothing.
 /// </summary>
 public sealed class FrameRateMeter
 {
@@ -40,7 +40,8 @@ public sealed class FrameRateMeter
         {
             DropOldest();
         }
-        FramesPerSecond = (float)(count / total);
+        // To the hundredth: a steady 1/60 s in single precision would otherwise read 59.99999 and show as 59.
+        FramesPerSecond = (float)Math.Round(count / total, 2);
     }
 
     public void Reset()

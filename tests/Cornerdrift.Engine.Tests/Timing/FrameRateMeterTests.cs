@@ -43,6 +43,18 @@ public class FrameRateMeterTests
     }
 
     [Fact]
+    public void Frames_of_a_sixtieth_in_single_precision_read_as_60_not_59_point_9999()
+    {
+        var meter = new FrameRateMeter();
+        for (int i = 0; i < 200; i++)
+        {
+            meter.AddFrame(1f / 60f);
+        }
+
+        Assert.Equal(60f, meter.FramesPerSecond);
+    }
+
+    [Fact]
     public void Frames_of_no_length_are_left_out()
     {
         var meter = new FrameRateMeter();

@@ -1,4 +1,4 @@
-using Cornerdrift.Engine.UI;
+using Cornerdrift.Engine.Services;
 using Cornerdrift.Game.Host;
 using Cornerdrift.Game.Menus;
 using Cornerdrift.Game.Services;
@@ -145,6 +145,18 @@ public sealed class SettingsPanelsTests : IDisposable
         var panel = clicked.World.FindObjectOfType<MoreButtonSetting>()!;
         Assert.Same(panel.OnMusicTexture, panel.MusicONOFF!.Texture);
         Assert.True(MoreButtonSetting.is_MoreButtons);
+    }
+
+    [Fact]
+    public void The_link_buttons_open_their_addresses_each_time_they_are_pressed()
+    {
+        using var clicked = new GameSession(new RunOptions { Headless = true, Clicks = ["SettingsButton", "RateUsButton", "RateUsButton", "MoreAppsButton"] });
+        clicked.Frames(200);
+
+        var opener = (LoggedUrlOpener)clicked.World.Services.Get<IUrlOpener>()!;
+        Assert.Equal(3, opener.OpenCount);
+        Assert.Equal(2, clicked.World.Log.Count("Open URL " + DeviceSettings.Default.RateUsAddress));
+        Assert.Equal(1, clicked.World.Log.Count("Open URL " + DeviceSettings.Default.MoreAppsAddress));
     }
 
     [Fact]
