@@ -166,6 +166,8 @@ public sealed class GameSession : IDisposable
         Recording?.Add(new RecordedFrame(deltaTime, realDeltaTime, World.Screen.Width, World.Screen.Height, playerInput));
         var input = clicks is { IsDone: false } ? clicks.NextInput(World)
             : bot is null ? playerInput : bot.NextInput(World, deltaTime * World.Time.TimeScale);
+        // A bot drives the pointer only; the keyboard's switches (M, N) stay the player's.
+        input = input with { LettersPressed = playerInput.LettersPressed };
         World.Step(deltaTime, input, realDeltaTime);
         Frames++;
         recorder.Observe();

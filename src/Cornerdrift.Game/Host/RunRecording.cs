@@ -242,19 +242,40 @@ public sealed class RunRecording
         foreach (var frame in frames)
         {
             byte changed = 0;
-            if (frame.DeltaTime != previous.DeltaTime) changed |= 1;
-            if (frame.RealDeltaTime != previous.RealDeltaTime) changed |= 2;
-            if (frame.Width != previous.Width || frame.Height != previous.Height) changed |= 4;
-            if (frame.Input != previous.Input) changed |= 8;
+            if (frame.DeltaTime != previous.DeltaTime)
+            {
+                changed |= 1;
+            }
+            if (frame.RealDeltaTime != previous.RealDeltaTime)
+            {
+                changed |= 2;
+            }
+            if (frame.Width != previous.Width || frame.Height != previous.Height)
+            {
+                changed |= 4;
+            }
+            if (frame.Input != previous.Input)
+            {
+                changed |= 8;
+            }
             writer.Write(changed);
-            if ((changed & 1) != 0) writer.Write(frame.DeltaTime);
-            if ((changed & 2) != 0) writer.Write(frame.RealDeltaTime);
+            if ((changed & 1) != 0)
+            {
+                writer.Write(frame.DeltaTime);
+            }
+            if ((changed & 2) != 0)
+            {
+                writer.Write(frame.RealDeltaTime);
+            }
             if ((changed & 4) != 0)
             {
                 writer.Write(frame.Width);
                 writer.Write(frame.Height);
             }
-            if ((changed & 8) != 0) WriteInput(writer, frame.Input);
+            if ((changed & 8) != 0)
+            {
+                WriteInput(writer, frame.Input);
+            }
             previous = frame;
         }
     }
@@ -274,10 +295,22 @@ public sealed class RunRecording
             {
                 throw new InvalidDataException($"frame {i} is of an unknown form");
             }
-            if ((changed & 1) != 0) frame = frame with { DeltaTime = reader.ReadSingle() };
-            if ((changed & 2) != 0) frame = frame with { RealDeltaTime = reader.ReadDouble() };
-            if ((changed & 4) != 0) frame = frame with { Width = reader.ReadInt32(), Height = reader.ReadInt32() };
-            if ((changed & 8) != 0) frame = frame with { Input = ReadInput(reader) };
+            if ((changed & 1) != 0)
+            {
+                frame = frame with { DeltaTime = reader.ReadSingle() };
+            }
+            if ((changed & 2) != 0)
+            {
+                frame = frame with { RealDeltaTime = reader.ReadDouble() };
+            }
+            if ((changed & 4) != 0)
+            {
+                frame = frame with { Width = reader.ReadInt32(), Height = reader.ReadInt32() };
+            }
+            if ((changed & 8) != 0)
+            {
+                frame = frame with { Input = ReadInput(reader) };
+            }
             if (!float.IsFinite(frame.DeltaTime) || frame.DeltaTime < 0f || frame.Width < 0 || frame.Height < 0)
             {
                 throw new InvalidDataException($"frame {i} is out of range");
@@ -288,7 +321,12 @@ public sealed class RunRecording
 
     private static void WriteInput(BinaryWriter writer, in InputSample input)
     {
-        writer.Write((byte)((input.PointerHeld ? 1 : 0) | (input.BackPressed ? 2 : 0)));
+        // Bit 4: letter keys follow (the sound switches), so a run without them keeps its old size.
+        writer.Write((byte)((input.PointerHeld ? 1 : 0) | (input.BackPressed ? 2 : 0) | (input.LettersPressed != 0 ? 4 : 0)));
+        if (input.LettersPressed != 0)
+        {
+            writer.Write(input.LettersPressed);
+        }
         writer.Write(input.PointerPosition.X);
         writer.Write(input.PointerPosition.Y);
         writer.Write(input.Horizontal);
@@ -301,10 +339,15 @@ public sealed class RunRecording
     private static InputSample ReadInput(BinaryReader reader)
     {
         byte flags = reader.ReadByte();
+        if (flags > 7)
+        {
+            throw new InvalidDataException("an input of an unknown form");
+        }
+        uint letters = (flags & 4) != 0 ? reader.ReadUInt32() : 0u;
         var position = new Vector2(reader.ReadSingle(), reader.ReadSingle());
         float horizontal = reader.ReadSingle();
         float mouseX = reader.ReadSingle();
         var acceleration = new Vector3(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
-        return new InputSample((flags & 1) != 0, position, horizontal, mouseX, acceleration, (flags & 2) != 0);
+        return new InputSample((flags & 1) != 0, position, horizontal, mouseX, acceleration, (flags & 2) != 0, letters);
     }
 }

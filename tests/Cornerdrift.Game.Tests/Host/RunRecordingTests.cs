@@ -47,6 +47,31 @@ public sealed class RunRecordingTests : IDisposable
     }
 
     [Fact]
+    public void The_sound_keys_pressed_in_a_run_are_kept_and_replayed()
+    {
+        var options = new RunOptions { Scene = "Rizer_Endless_2", Seed = 4, Bot = BotKind.Perfect, Headless = true, MaxFrames = 120, DataDirectory = data.Folder, Record = true };
+        using (var session = new GameSession(options))
+        {
+            for (int i = 0; !session.IsFinished; i++)
+            {
+                uint keys = i == 30 ? Cornerdrift.Engine.Input.InputSample.Letter('M') : i == 60 ? Cornerdrift.Engine.Input.InputSample.Letter('N') : 0u;
+                session.Step(1f / 60f, new Cornerdrift.Engine.Input.InputSample(false, Vector2.Zero, LettersPressed: keys));
+            }
+            session.Recording!.Save(File("keys.rec"));
+        }
+        data.Store((StoreKeys.IsMusicEnabled, 1), (StoreKeys.IsSoundEnabled, 0));
+
+        var recording = RunRecording.Load(File("keys.rec"), RunRecording.CurrentBuildId());
+        using var replay = new GameSession(recording.Options with { StartingProgress = recording.StartingProgress, MaxSeconds = null });
+        foreach (var frame in recording.Frames)
+        {
+            replay.Step(frame.DeltaTime, frame.Input, frame.RealDeltaTime);
+        }
+
+        Assert.Contains("\"musicOn\":true,\"soundOn\":false", replay.SummaryJson());
+    }
+
+    [Fact]
     public void A_recording_with_any_byte_changed_or_cut_short_is_refused()
     {
         byte[] good = Record();
