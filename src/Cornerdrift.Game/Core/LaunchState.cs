@@ -46,15 +46,8 @@ public static class LaunchState
         GameManager_Endless.isContinue = false;
         GameOverUi.instance = null;
         EvnUpgradeHandler.currentIndex = -1;
-        TimeManager.instance = null;
-        TimeManager.OnconsecutiveDay = _ => { };
-        LaunchNotification.instance = null;
-        LaunchNotification.OnCompleteNotification = () => { };
-        LaunchNotification.OnLaunchUnlockAlert = () => { };
-        LaunchNotification.LaunchRewardAlert = () => { };
-        LaunchNotification.countMainScreenEntry = 0;
-        DailyRewardHandler.OnRewardRecieved = _ => { };
-        DailyRewardHandler.OnRewardClosed = () => { };
-        DailyRewardHandler.rewardClaimedThisLaunch = 0;
+        TimeManager.ResetForNewLaunch();
+        LaunchNotification.ResetForNewLaunch();
+        DailyRewardHandler.ResetForNewLaunch();
     }
 }

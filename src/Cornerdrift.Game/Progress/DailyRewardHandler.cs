@@ -16,10 +16,10 @@ public sealed class DailyRewardHandler : Component
     private static readonly WaitForSeconds WaitClosing = new(0.5f);
 
     /// <summary>The day's coins have reached the counter.</summary>
-    public static Action<int> OnRewardRecieved = _ => { };
+    public static event Action<int> OnRewardRecieved = DoNothing;
 
     /// <summary>The dialog has closed.</summary>
-    public static Action OnRewardClosed = () => { };
+    public static event Action OnRewardClosed = DoNothing;
 
     /// <summary>Where the flying coins end, in the coin text's own parent.</summary>
     public static Vector3 totalCoinsPos;
@@ -56,6 +56,22 @@ public sealed class DailyRewardHandler : Component
 
     /// <summary>Today's claim button while it can still be pressed; the bots press it.</summary>
     public Button? ClaimButton => IsOpen && !isClaimButtonPressed && claimTodayReward?.claim is { } claim && claim.GameObject.ActiveInHierarchy ? claim : null;
+
+    /// <summary>Drops every listener and forgets this launch's claim, as at program start.</summary>
+    public static void ResetForNewLaunch()
+    {
+        OnRewardRecieved = DoNothing;
+        OnRewardClosed = DoNothing;
+        rewardClaimedThisLaunch = 0;
+    }
+
+    private static void DoNothing(int coins)
+    {
+    }
+
+    private static void DoNothing()
+    {
+    }
 
     protected override void Awake()
     {

@@ -14,13 +14,13 @@ public sealed partial class LaunchNotification : Component
     public static LaunchNotification? instance;
 
     /// <summary>A banner has slid back out of sight.</summary>
-    public static Action OnCompleteNotification = () => { };
+    public static event Action OnCompleteNotification = DoNothing;
 
     /// <summary>The unlock alert is being opened.</summary>
-    public static Action OnLaunchUnlockAlert = () => { };
+    public static event Action OnLaunchUnlockAlert = DoNothing;
 
     /// <summary>The daily reward dialog may open.</summary>
-    public static Action LaunchRewardAlert = () => { };
+    public static event Action LaunchRewardAlert = DoNothing;
 
     /// <summary>Arrivals on the main screen since the daily reward last closed.</summary>
     public static int countMainScreenEntry;
@@ -46,6 +46,20 @@ public sealed partial class LaunchNotification : Component
 
     /// <summary>Whether a banner is on screen or on its way.</summary>
     public bool IsBannerShowing => notificationRectTransform is { } banner && banner.GameObject.ActiveSelf;
+
+    /// <summary>Drops every listener and the arrival count, as at program start.</summary>
+    public static void ResetForNewLaunch()
+    {
+        instance = null;
+        OnCompleteNotification = DoNothing;
+        OnLaunchUnlockAlert = DoNothing;
+        LaunchRewardAlert = DoNothing;
+        countMainScreenEntry = 0;
+    }
+
+    private static void DoNothing()
+    {
+    }
 
     protected override void Awake()
     {

@@ -16,7 +16,7 @@ public sealed class TimeManager : Component
     public static TimeManager? instance;
 
     /// <summary>Raised with the streak day after every change and at the very first check.</summary>
-    public static Action<int> OnconsecutiveDay = _ => { };
+    public static event Action<int> OnconsecutiveDay = DoNothing;
 
     public string launchNotificationSceneName = "";
     public DateTime currentDateTime;
@@ -25,6 +25,17 @@ public sealed class TimeManager : Component
     public string strPrevDateTime = "";
 
     private Action<string, LoadSceneMode>? onSceneLoaded;
+
+    /// <summary>Drops every listener, as at program start.</summary>
+    public static void ResetForNewLaunch()
+    {
+        instance = null;
+        OnconsecutiveDay = DoNothing;
+    }
+
+    private static void DoNothing(int day)
+    {
+    }
 
     protected override void Awake()
     {
