@@ -8,8 +8,9 @@ internal static class Sessions
 {
     public const float Frame = 1f / 60f;
 
-    public static GameSession Endless(int seed = 7, BotKind? bot = null) =>
-        new(new RunOptions { Scene = "Rizer_Endless_2", Seed = seed, Bot = bot, Headless = true });
+    /// <summary>The endless scene opened directly; without <paramref name="lesson"/> it has no beginners' lesson, so the car's own timing shows.</summary>
+    public static GameSession Endless(int seed = 7, BotKind? bot = null, bool lesson = false) =>
+        new(new RunOptions { Scene = "Rizer_Endless_2", Seed = seed, Bot = bot, Headless = true, Lesson = lesson });
 
     /// <summary>A finger at the bottom centre of the default 1280×720 screen.</summary>
     public static InputSample Finger(bool held, float y = 100f) => new(held, new Vector2(640f, y));

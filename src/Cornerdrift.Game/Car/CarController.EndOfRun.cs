@@ -227,7 +227,7 @@ public sealed partial class CarController
         {
             ShakeCamera(1f, 0.6f);
         }
-        TapHelper.instance?.DeactiveHelp(true);
+        TapHelper.instance?.DeactiveHelp(1);
         if (!shakeAfterDelay)
         {
             yield return WaitWallShake;

@@ -237,6 +237,7 @@ public sealed partial class CarController : Component
     private void Rizer(float dt)
     {
         trans.Translate(currDirection * currentSpeed * dt, Space.World);
+        KeepToLessonStand();
         if (TapHelper.holdFlag < 0)
         {
             currentSpeed -= carInfo.grip * dt;
@@ -496,6 +497,7 @@ public sealed partial class CarController : Component
         }
         if (GameStatistics.endlessHighestScore <= 4 && GameStatistics.Complete_X_Challenge <= 1 && UpgradeScore_Manager.stage_Index <= 1)
         {
+            ArmLessonStand();
             StartRoutine(StopPlayerMoving(0.185f));
             World.Time.TimeScale = 0.5f;
         }
@@ -505,6 +507,10 @@ public sealed partial class CarController : Component
     private IEnumerator StopPlayerMoving(float delay)
     {
         yield return new WaitForSeconds(delay);
+        while (!ReadyToStandForLesson())
+        {
+            yield return null;
+        }
         if (TapHelper.holdFlag == -1 && state == CarState.Drifting)
         {
             stopFlag = 1;

@@ -23,7 +23,7 @@ public static class LaunchState
         GamePlayScreenButtons.ResetEvents();
         TapHelper.holdFlag = 0;
         TapHelper.countHelpShown = 0;
-        TapHelper.is_Help_Corner_Right = false;
+        TapHelper.is_Help_Corner_Right = true;
         ThemeManager.themeManager = null;
         ThemeManager.currentTheme = 0;
         ThemeManager.continuesPerfectRizerCount = 0;
@@ -32,7 +32,7 @@ public static class LaunchState
         UpgradeScore_Manager.stage_Index = -1;
         MainScreen.isHelpShowOnce = false;
         MainScreen.helpType = MainScreen.HelpType.none;
-        MainMenu.ResetForNewLaunch();
+        MainMenu.ResetEvents();
         ENV_Upgrade_Manager.current_ENV_Upgrade_Index = 7;
         ENV_Upgrade_Manager.levelInUse = -1;
         GameStatistics.ResetForNewLaunch();

@@ -95,6 +95,10 @@ public sealed class GameSession : IDisposable
         recorder.TakeBaseline(World.Store);
         GameScenes.RegisterAll(World);
         World.Scenes.SceneLoaded += RecordScene;
+        if (!options.Lesson)
+        {
+            World.Scenes.Register(ConstantVariables.EndlessScene_Name, static world => EndlessSceneBuilder.Build(world, lesson: false));
+        }
         if (options.Bot is { } kind)
         {
             bot = AutoPlayer.Create(kind, options.Seed);

@@ -15,6 +15,11 @@ public sealed class LaneBot(bool aimForOpenLane) : AutoPlayer
     /// <summary>How far before the corner's centre the bot presses: far enough that the hold is no longer a tap when the nearest lane comes.</summary>
     private const float PressDistance = 10.5f;
 
+    /// <summary>How long the bot reads the lesson's release hint before it lifts.</summary>
+    public const float ReadHintSeconds = 0.4f;
+
+    private float readingFor;
+
     protected override bool DecideHold(World world, bool currentlyHeld, float deltaTime)
     {
         var car = CarController.instance;
@@ -34,6 +39,13 @@ public sealed class LaneBot(bool aimForOpenLane) : AutoPlayer
         {
             return currentlyHeld;
         }
+        if (car.stopFlag == 1 && Modes.TapHelper.holdFlag == -1)
+        {
+            // The lesson stands the car over the open lane and asks for the lift.
+            readingFor += deltaTime;
+            return readingFor < ReadHintSeconds;
+        }
+        readingFor = 0f;
         int lane = TargetLane(corner);
         var p = corner.Transform.Position;
         float roadCenter = Direction.RunsAlongZ(car.currDirection) ? p.Z : p.X;

@@ -16,6 +16,12 @@ public sealed record RunOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>
+    /// False opens the endless scene without the beginners' lesson (no hints, no lesson markers, no slow start), for
+    /// tests and benchmarks that time the car itself.
+    /// </summary>
+    public bool Lesson { get; init; } = true;
+
     public long? MaxFrames { get; init; }
 
     public double? MaxSeconds { get; init; }

@@ -25,8 +25,8 @@ public sealed class MainMenu : Component
     /// <summary>Raised when the doors have opened after a run.</summary>
     public static event Action OnBgAnimationCompleted = DoNothing;
 
-    /// <summary>Drops every listener, as at program start.</summary>
-    public static void ResetForNewLaunch() => OnBgAnimationCompleted = DoNothing;
+    /// <summary>Drops every listener, so nothing of an ended game is kept alive through the event.</summary>
+    public static void ResetEvents() => OnBgAnimationCompleted = DoNothing;
 
     public bool IsPlaying { get; private set; }
 

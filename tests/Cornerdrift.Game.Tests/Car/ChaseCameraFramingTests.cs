@@ -84,7 +84,7 @@ public class ChaseCameraFramingTests
     }
 
     private static GameSession Run(int seed, BotKind bot, int stage) =>
-        new(new RunOptions { Scene = Endless, Seed = seed, Bot = bot, Headless = true, StartStage = stage });
+        new(new RunOptions { Scene = Endless, Seed = seed, Bot = bot, Headless = true, StartStage = stage, Lesson = false });
 
     /// <summary>The volumes of what is drawn on the track: road pieces and obstacles, not the unseen trigger volumes.</summary>
     private static void VisibleSolids(World world, List<Collider> solids)

@@ -15,7 +15,7 @@ internal sealed class DataFolderSession : IDisposable
     public string Folder { get; }
 
     public GameSession Play(BotKind? bot = BotKind.Perfect, int seed = 7, string scene = "Rizer_Endless_2") =>
-        new(new RunOptions { Scene = scene, Seed = seed, Bot = bot, Headless = true, DataDirectory = Folder });
+        new(new RunOptions { Scene = scene, Seed = seed, Bot = bot, Headless = true, DataDirectory = Folder, Lesson = false });
 
     /// <summary>Writes values into the folder's store before any session opens it.</summary>
     public void Store(params (string Key, int Value)[] values)

@@ -14,7 +14,10 @@ namespace Cornerdrift.Game.Content.Scenes;
 /// <summary>The endless scene: hub, track generator, theme multiplier, the car, the chase camera, sun and water.</summary>
 public static class EndlessSceneBuilder
 {
-    public static void Build(World world)
+    public static void Build(World world) => Build(world, lesson: true);
+
+    /// <summary>Builds the scene; without the lesson it has no <c>TapHelper</c> and no lesson markers on its corners.</summary>
+    public static void Build(World world, bool lesson)
     {
         var camera = BuildCamera(world);
         EnvironmentSetup.ApplyOpeningLook(world, camera.GetComponent<Camera>()!);
@@ -28,7 +31,7 @@ public static class EndlessSceneBuilder
         var theme = hubObject.AddComponent<ThemeManager>();
         theme.c_PopupText = hubObject.AddComponent<Complement_PopupText>();
         hubObject.AddComponent<MissionValueHolder>();
-        hub.gpScreenButtons = GameplayScreenBuilder.Build(world, hub);
+        hub.gpScreenButtons = GameplayScreenBuilder.Build(world, hub, lesson);
         GameOverOverlayBuilder.Build(world);
 
         var trackObject = world.CreateObject("TrackGenerator");
@@ -37,7 +40,7 @@ public static class EndlessSceneBuilder
         generator.minRowLength = 3;
         generator.maxRowLength = 7;
         generator.defaultStraight = TrackTemplates.Straight;
-        generator.leftCornerArray = CornerBlocks.Create();
+        generator.leftCornerArray = CornerBlocks.Create(lesson);
         generator.finishTrigger = TrackTemplates.FinishTrigger;
         trackObject.AddComponent<BuildingBlocksManager>().showStageBlocks = true;
         trackObject.AddComponent<ENV_Upgrade_Manager>();

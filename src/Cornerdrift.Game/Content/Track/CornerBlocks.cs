@@ -30,13 +30,20 @@ public static class CornerBlocks
     /// </summary>
     public const float ClearOfOpenLane = 2.15f;
 
+    /// <summary>
+    /// How far before the open lane's centre, along the way in, the beginners' corner asks for the lift: the car slides
+    /// on for a moment before the lesson stands it, and should stand over the open lane.
+    /// </summary>
+    public const float ReleaseMarkerLead = 4.5f;
+
     /// <summary>Template lanes (the lane of the right-turn copy), cycled over the blocks; block 0 is the beginners' corner.</summary>
     private static readonly int[] OpenLanes = [2, 3, 1, 5, 4, 3, 5, 1, 4, 2];
 
     /// <summary>Blocks followed by a narrow dropping lane: only the centre lane carries on.</summary>
     private static readonly int[] DroppingLaneBlocks = [15, 16, 43];
 
-    public static Prefab[] Create()
+    /// <summary>The blocks; the beginners' corner carries the lesson's markers unless <paramref name="lessonMarkers"/> is false.</summary>
+    public static Prefab[] Create(bool lessonMarkers = true)
     {
         var blocks = new Prefab[Count];
         for (int i = 0; i < blocks.Length; i++)
@@ -44,7 +51,7 @@ public static class CornerBlocks
             int index = i;
             bool dropping = Array.IndexOf(DroppingLaneBlocks, i) >= 0;
             int openLane = dropping ? 3 : OpenLanes[i % OpenLanes.Length];
-            blocks[i] = TrackTemplates.Corner(i, openLane, root => Dress(root, index, openLane, dropping));
+            blocks[i] = TrackTemplates.Corner(i, openLane, root => Dress(root, index, openLane, dropping, lessonMarkers));
         }
         return blocks;
     }
@@ -70,9 +77,13 @@ public static class CornerBlocks
     /// <summary>How many of the four other lanes a block blocks: none on the beginners' corner, all four at the end.</summary>
     public static int BlockedLanes(int blockIndex) => blockIndex == 0 ? 0 : Math.Min(4, 1 + blockIndex / 12);
 
-    private static void Dress(GameObject root, int index, int openLane, bool dropping)
+    private static void Dress(GameObject root, int index, int openLane, bool dropping, bool lessonMarkers)
     {
         var world = root.World;
+        if (index == 0 && lessonMarkers)
+        {
+            AddLessonMarkers(root, openLane);
+        }
         if (dropping)
         {
             root.Tag = Tags.DroppingLaneCorner;
@@ -98,6 +109,26 @@ public static class CornerBlocks
             var cube = world.Instantiate(ObstacleTemplates.PowerCube, root.Transform);
             cube.Transform.LocalPosition = new Vector3(ObstacleRowX - 3f, 0, RoadMeshes.LaneZ(openLane));
         }
+    }
+
+    /// <summary>
+    /// The lesson's markers on the beginners' corner: "Hold" where the car comes onto the corner tile, "Release" across
+    /// the way in, short of the open lane.
+    /// </summary>
+    private static void AddLessonMarkers(GameObject root, int openLane)
+    {
+        AddMarker(root, Tags.Hold, -HalfTile + 0.5f);
+        AddMarker(root, Tags.Release, RoadMeshes.LaneZ(openLane) - ReleaseMarkerLead);
+    }
+
+    private static void AddMarker(GameObject root, string tag, float z)
+    {
+        var marker = new GameObject(root.World, tag + "Marker", root.Transform) { Tag = tag, Layer = PhysicsWorld.IgnoreRaycastLayer };
+        marker.Transform.LocalPosition = new Vector3(0, 0, z);
+        var box = marker.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Center = new Vector3(0, 1.5f, 0);
+        box.Size = new Vector3(TileSize, 4f, 0.4f);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Cornerdrift.Engine.UI;
+using Cornerdrift.Game.Core;
 using Cornerdrift.Game.Modes;
 
 namespace Cornerdrift.Game.Content.UI;
@@ -17,7 +18,7 @@ public static class GameplayScreenBuilder
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
 
-    public static GamePlayScreenButtons Build(World world, GameManager_Endless hub)
+    public static GamePlayScreenButtons Build(World world, GameManager_Endless hub, bool lesson = true)
     {
         var canvas = UIFactory.CreateCanvas(world, "GamePlayScreen", HudStyle.ReferenceResolution);
         var root = RectTransform.Require(canvas.GameObject);
@@ -37,6 +38,10 @@ public static class GameplayScreenBuilder
         BuildGameOverWindow(root, screen, hub);
         BuildStageWonDisplay(root, screen);
         BuildProgress(root, screen);
+        if (lesson && hub is { sceneType: SceneType.Endless })
+        {
+            LessonHints.Build(world, root);
+        }
         BuildHelpAlert(root, screen);
         return screen;
     }
