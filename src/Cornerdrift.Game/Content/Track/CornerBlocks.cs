@@ -42,8 +42,11 @@ public static class CornerBlocks
     /// <summary>Blocks followed by a narrow dropping lane: only the centre lane carries on.</summary>
     private static readonly int[] DroppingLaneBlocks = [15, 16, 43];
 
-    /// <summary>The blocks; the beginners' corner carries the lesson's markers unless <paramref name="lessonMarkers"/> is false.</summary>
-    public static Prefab[] Create(bool lessonMarkers = true)
+    /// <summary>The blocks without the lesson's markers.</summary>
+    public static Prefab[] Create() => Create(lessonMarkers: false);
+
+    /// <summary>The blocks; with <paramref name="lessonMarkers"/> the beginners' corner carries the lesson's markers.</summary>
+    public static Prefab[] Create(bool lessonMarkers)
     {
         var blocks = new Prefab[Count];
         for (int i = 0; i < blocks.Length; i++)
