@@ -212,7 +212,7 @@ public sealed partial class CarController
     }
 
     /// <summary>Radians per second the falling car pitches forward.</summary>
-    private const float NoseDownRate = 1.6f;
+    private const float NoseDownRate = 1.1f;
 
     /// <summary>Hands the run to the hub two seconds of game time after the fatal event, once per run and never after the finish.</summary>
     private IEnumerator GameOverAfterDelay(bool shakeAfterDelay)

@@ -7,6 +7,9 @@ namespace Cornerdrift.Game.Car;
 /// <summary>The water under the road: the car and knocked cones that fall into it splash.</summary>
 public sealed class GroundTriggerChecker : Component
 {
+    /// <summary>How hard the water brakes a car that fell in, per second.</summary>
+    public const float WaterDrag = 4f;
+
     public int count;
 
     protected override void Start()
@@ -24,6 +27,12 @@ public sealed class GroundTriggerChecker : Component
             SoundManager.PlaySfx(SoundManager.instance?.SOUND_PLAYER_FALL_IN_WATER);
             Splash(hub, other.Transform.Position);
             hub?.cam?.Shake(1f, 0.6f);
+            if (other.AttachedRigidbody is { IsKinematic: false } body)
+            {
+                // The water takes the fall's speed: the car settles under the splash instead of sinking out of sight.
+                body.Drag = WaterDrag;
+                body.AngularDrag = WaterDrag;
+            }
         }
         else if (other.CompareTag(Tags.RoadBlocker))
         {

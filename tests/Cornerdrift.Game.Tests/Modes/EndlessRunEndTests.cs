@@ -130,7 +130,8 @@ public class EndlessRunEndTests
         Assert.InRange(session.World.Time.Time - lifted, 0.5, 10.0);
         Assert.Equal("gameover", session.Outcome);
         Assert.Equal(1, GameStatistics.Fall_X_times_in_Water);
-        Assert.True(lowest < Cornerdrift.Game.Content.Scenes.EndlessSceneBuilder.WaterLevel);
+        float water = Cornerdrift.Game.Content.Scenes.EndlessSceneBuilder.WaterLevel;
+        Assert.InRange(lowest, water - 5f, water);
         Assert.True(noseHeight < -0.5f, "the car falls nose first");
         Assert.True(session.World.Log.Contains("Off the road"));
     }
