@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Checks that the perfect bot wins every endless stage: for stages 1-20 and seeds 1-6 each headless run must end in
-# a win with every measured corner exit perfect. Prints a stage x seed table and exits 1 if any cell fails.
+# Checks that the perfect bot wins every endless stage: for stages 1-20 and seeds 1-6 each headless run of 200 s must
+# win its stage (and the stages it chains on to) with every measured corner exit perfect, no life lost and no fall.
+# Prints a stage x seed table (outcome, perfect/measured exits, stage reached) and exits 1 if any cell fails.
 # Usage: scripts/perfect-stages.sh [max-stage] [max-seed]
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -28,7 +29,7 @@ done | xargs -P "$(nproc)" -n 2 bash -c 'run_cell "$0" "$1" '"$game $work"
 
 failed=0
 printf 'stage'
-for seed in $(seq 1 "$seeds"); do printf '  seed %-4s' "$seed"; done
+for seed in $(seq 1 "$seeds"); do printf '  seed %-11s' "$seed"; done
 printf '\n'
 for stage in $(seq 1 "$stages"); do
     printf '%5s' "$stage"
@@ -37,12 +38,14 @@ for stage in $(seq 1 "$stages"); do
         outcome=$(sed -n 's/.*"outcome":"\([a-z]*\)".*/\1/p' <<<"$json")
         perfect=$(sed -n 's/.*"perfectDrifts":\([0-9]*\).*/\1/p' <<<"$json")
         missed=$(sed -n 's/.*"missedDrifts":\([0-9]*\).*/\1/p' <<<"$json")
-        cell="$outcome $perfect/$((perfect + missed))"
-        if [[ $outcome != win || $missed != 0 || $perfect -lt 15 ]]; then
+        lives=$(sed -n 's/.*"lives":\([0-9]*\).*/\1/p' <<<"$json")
+        reached=$(sed -n 's/.*"stage":\([0-9]*\).*/\1/p' <<<"$json")
+        cell="$outcome $perfect/$((perfect + missed)) s$reached"
+        if [[ $outcome != win || $missed != 0 || $perfect -lt 15 || $lives != 3 ]] || grep -q '"Fall_X_times_in_Water"\|"Hit_' <<<"$json"; then
             failed=1
             cell="$cell !"
         fi
-        printf '  %-9s' "$cell"
+        printf '  %-16s' "$cell"
     done
     printf '\n'
 done
