@@ -33,6 +33,18 @@ for i in $(seq 1 "$KILLS"); do
     before=$after
 done
 echo "kills: $KILLS, perfect drifts logged by killed runs: $total_logged, stored at the end: $before, failures: $failures"
+# A polite stop (SIGTERM, as a shutdown sends) closes the game as its close button does: exit 0, summary printed.
+"$BIN" --headless --scene Rizer_Endless_2 --bot perfect --seconds 100000 --data-dir "$DATA" --summary >"$DATA/out" 2>&1 &
+pid=$!
+sleep 1.5
+kill -TERM "$pid"
+wait "$pid"
+rc=$?
+if [ "$rc" != 0 ] || ! grep -q '^{"scene"' "$DATA/out"; then
+    echo "FAIL a game stopped with SIGTERM exited $rc without its summary"; failures=$((failures + 1))
+else
+    echo "SIGTERM: exit 0, summary printed"
+fi
 ls "$DATA" | grep -q broken && { echo "FAIL a store was moved aside"; failures=$((failures + 1)); }
 rm -rf "$DATA"
 [ "$failures" = 0 ]

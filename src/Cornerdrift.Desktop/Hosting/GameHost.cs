@@ -45,11 +45,12 @@ public static class GameHost
         {
             session.World.Log.Log(ClockSeed.LogLine(run.Seed));
         }
+        using var quit = new QuitSignals();
         session.ProgressCannotBeSaved += reason => Console.Error.WriteLine($"cornerdrift: progress cannot be saved: {reason}");
         using var console = run.Verbose ? new ConsoleLogSink(session.World.Log, Console.Out) : null;
 
         var timing = new RunTiming();
-        int exitCode = run.Headless ? RunHeadless(session, options, timing) : RunWindowed(session, options, dataFolder, timing);
+        int exitCode = run.Headless ? RunHeadless(session, options, timing, quit) : RunWindowed(session, options, dataFolder, timing, quit: quit);
         if (options.RecordPath is { } recordPath && !SaveRecording(session, recordPath))
         {
             exitCode = ExitCodes.Failure;
@@ -148,13 +149,13 @@ public static class GameHost
         return scratch.Scenes.Exists(name);
     }
 
-    private static int RunHeadless(GameSession session, DesktopOptions options, RunTiming timing)
+    private static int RunHeadless(GameSession session, DesktopOptions options, RunTiming timing, QuitSignals quit)
     {
-        timing.FirstFrameMilliseconds = HeadlessLoop.Run(session, options.WindowWidth, options.WindowHeight);
+        timing.FirstFrameMilliseconds = HeadlessLoop.Run(session, options.WindowWidth, options.WindowHeight, quit);
         return ExitCodes.Success;
     }
 
-    private static int RunWindowed(GameSession session, DesktopOptions options, string dataFolder, RunTiming timing, RunRecording? replay = null)
+    private static int RunWindowed(GameSession session, DesktopOptions options, string dataFolder, RunTiming timing, RunRecording? replay = null, QuitSignals? quit = null)
     {
         if (!options.EmptyWindow)
         {
@@ -175,7 +176,7 @@ public static class GameHost
         {
             // A person is at this window: links open in the system's browser.
             session.World.Services.Register<IUrlOpener>(new ProcessUrlOpener(session.World.Log));
-            var loop = new WindowedLoop();
+            var loop = new WindowedLoop { Quit = quit };
             timing.Frames = loop.FrameTimes;
             timing.SteadyFrames = loop.SteadyFrameTimes;
             if (options.EmptyWindow)

@@ -41,6 +41,9 @@ public sealed class WindowedLoop
     /// <summary>Steps not drawn because a scene was loaded at their end.</summary>
     public int SkippedDraws { get; private set; }
 
+    /// <summary>Ends the run at the next frame once a stop signal arrived, as the close button does.</summary>
+    public QuitSignals? Quit { get; init; }
+
     /// <summary>Adds a pass drawn in window pixels after the 3D picture (the canvas UI).</summary>
     public void AddOverlay(IScreenOverlay overlay) => overlays.Add(overlay);
 
@@ -54,7 +57,7 @@ public sealed class WindowedLoop
         var world = session.World;
         bool firstFrame = true;
         long frameStart = Stopwatch.GetTimestamp();
-        while (!session.IsFinished && !window.CloseRequested && (replay is null || replayed < replay.Frames.Count))
+        while (!session.IsFinished && !window.CloseRequested && Quit?.Requested != true && (replay is null || replayed < replay.Frames.Count))
         {
             double realDelta = firstFrame ? FirstFrameTime : Raylib.GetFrameTime();
             float delta = Math.Clamp((float)realDelta, 0f, MaxFrameTime);
