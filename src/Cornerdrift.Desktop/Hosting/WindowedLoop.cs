@@ -54,6 +54,10 @@ public sealed class WindowedLoop
     {
         int replayed = 0;
         using var renderer = new SceneRenderer();
+        for (int i = 0; i < overlays.Count; i++)
+        {
+            overlays[i].Attach(renderer);
+        }
         var world = session.World;
         bool firstFrame = true;
         long frameStart = Stopwatch.GetTimestamp();

@@ -7,4 +7,9 @@ namespace Cornerdrift.Desktop.Rendering;
 public interface IScreenOverlay
 {
     void Draw(int width, int height);
+
+    /// <summary>Called once the loop's scene renderer exists, for overlays that draw cameras among their layers.</summary>
+    void Attach(SceneRenderer renderer)
+    {
+    }
 }

@@ -32,6 +32,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly Vector4[] pointPositions = new Vector4[SceneShaderSource.MaxPointLights];
     private readonly Vector4[] pointColors = new Vector4[SceneShaderSource.MaxPointLights];
     private Camera[] cameraOrder = new Camera[4];
+    private int lastWidth;
+    private int lastHeight;
     private readonly Material defaultParticleMaterial = new("Particles", EngineColor.White) { Unlit = true, Transparent = true };
     private DrawItem[] opaque = new DrawItem[512];
     private DrawItem[] transparent = new DrawItem[64];
@@ -66,6 +68,8 @@ public sealed class SceneRenderer : IDisposable
     {
         frame++;
         LastDrawCount = 0;
+        lastWidth = width;
+        lastHeight = height;
         Rlgl.DrawRenderBatchActive();
         var render = world.Render;
         int cameraCount = OrderCameras(render.Cameras);
@@ -97,6 +101,18 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws one camera that shows among the overlay canvases, over what is already on screen (its own depth), at the
+    /// size of the last <see cref="Draw"/>.
+    /// </summary>
+    public void DrawOverlayCamera(World world, Camera camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        DepthClear.TryClear();
+        DrawCamera(world.Render, camera, lastWidth, lastHeight);
+        RestoreRaylibState();
+    }
+
     public void Dispose()
     {
         meshes.Dispose();
@@ -116,7 +132,7 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
-            if (!camera.IsActiveAndEnabled)
+            if (!camera.IsActiveAndEnabled || camera.OverlayOrder.HasValue)
             {
                 continue;
             }

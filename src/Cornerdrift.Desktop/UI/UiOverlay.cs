@@ -3,8 +3,12 @@ using Cornerdrift.Engine.Core;
 
 namespace Cornerdrift.Desktop.UI;
 
-/// <summary>Draws the world's canvases over the 3D picture.</summary>
+/// <summary>Draws the world's canvases over the 3D picture, with the cameras that draw among them.</summary>
 public sealed class UiOverlay(UiRenderer renderer, World world) : IScreenOverlay
 {
-    public void Draw(int width, int height) => renderer.Draw(world);
+    private SceneRenderer? scene;
+
+    public void Attach(SceneRenderer renderer) => scene = renderer;
+
+    public void Draw(int width, int height) => renderer.Draw(world, scene);
 }

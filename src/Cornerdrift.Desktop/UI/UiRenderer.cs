@@ -1,5 +1,7 @@
 using System.Numerics;
 using Cornerdrift.Engine.Core;
+using Cornerdrift.Desktop.Rendering;
+using Cornerdrift.Engine.Rendering;
 using Cornerdrift.Engine.UI;
 using Raylib_cs;
 using EngineColor = Cornerdrift.Engine.Mathematics.Color;
@@ -48,18 +50,20 @@ public sealed class UiRenderer : IDisposable
         fonts = new UiFontLibrary(RegularFontPath, BoldFontPath);
     }
 
-    public void Draw(World world)
+    /// <summary>
+    /// Draws the canvases; cameras marked to draw among the overlays are drawn by <paramref name="scene"/> at their
+    /// place in the overlays' order (without a scene renderer they are left out).
+    /// </summary>
+    public void Draw(World world, SceneRenderer? scene = null)
     {
+        int overlayCameras = scene is null ? 0 : CollectOverlayCameras(world);
+        int nextCamera = 0;
         Load();
         fonts!.BeginFrame();
         textures.BeginFrame();
         var ui = world.UI;
         ui.PrepareDraw();
         var items = ui.DrawList;
-        if (items.Count == 0)
-        {
-            return;
-        }
         float screenHeight = world.Screen.Height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -67,6 +71,10 @@ public sealed class UiRenderer : IDisposable
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
+            while (nextCamera < overlayCameras && item.Canvas.DrawsAsOverlay && item.Canvas.SortingOrder > overlayCameraOrder[nextCamera].OverlayOrder)
+            {
+                DrawOverlayCamera(world, scene!, overlayCameraOrder[nextCamera++]);
+            }
             if (item.Alpha <= 0f)
             {
                 continue;
@@ -80,9 +88,52 @@ public sealed class UiRenderer : IDisposable
                 DrawText(text, item, screenHeight);
             }
         }
+        while (nextCamera < overlayCameras)
+        {
+            DrawOverlayCamera(world, scene!, overlayCameraOrder[nextCamera++]);
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
+        Array.Clear(overlayCameraOrder, 0, overlayCameras);
+    }
+
+    private Camera[] overlayCameraOrder = new Camera[4];
+
+    /// <summary>The live cameras that draw among the overlays, by their overlay order, then depth.</summary>
+    private int CollectOverlayCameras(World world)
+    {
+        var cameras = world.Render.Cameras;
+        int count = 0;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (!camera.IsActiveAndEnabled || camera.OverlayOrder is not int order)
+            {
+                continue;
+            }
+            if (count == overlayCameraOrder.Length)
+            {
+                Array.Resize(ref overlayCameraOrder, count * 2);
+            }
+            int at = count++;
+            while (at > 0 && (overlayCameraOrder[at - 1].OverlayOrder > order ||
+                (overlayCameraOrder[at - 1].OverlayOrder == order && overlayCameraOrder[at - 1].Depth > camera.Depth)))
+            {
+                overlayCameraOrder[at] = overlayCameraOrder[at - 1];
+                at--;
+            }
+            overlayCameraOrder[at] = camera;
+        }
+        return count;
+    }
+
+    private static void DrawOverlayCamera(World world, SceneRenderer scene, Camera camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        scene.DrawOverlayCamera(world, camera);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
     }
 
     public void Dispose()

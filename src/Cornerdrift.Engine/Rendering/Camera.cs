@@ -27,6 +27,13 @@ public sealed class Camera : Component
     public int CullingMask { get; set; } = ~0;
 
     public float Depth { get; set; }
+
+    /// <summary>
+    /// When set, the camera draws among the overlay canvases rather than with the 3D picture: over every overlay
+    /// canvas whose sorting order is at most this, under the rest. A model shown inside a panel (a car on its card,
+    /// in a banner) stands in front of the panel this way.
+    /// </summary>
+    public int? OverlayOrder { get; set; }
     public ColorCorrection ColorCorrection { get; } = new() { Enabled = false };
 
     public bool Sees(int layer) => (CullingMask & (1 << layer)) != 0;

@@ -303,5 +303,6 @@ public sealed partial class CarController
         Screen?.LevelCompletedUI(true);
         Screen?.GameOverScreen(true);
         state = CarState.none;
+        Progress.LaunchNotification.instance?.LaunchUnlockAlert();
     }
 }

@@ -49,5 +49,7 @@ public static class LaunchState
         TimeManager.ResetForNewLaunch();
         LaunchNotification.ResetForNewLaunch();
         DailyRewardHandler.ResetForNewLaunch();
+        NotificationHandler.ResetForNewLaunch();
+        PlayerList.instance = null;
     }
 }

@@ -19,6 +19,7 @@ public sealed class GameOverUi : Component
     public GameObject? loading;
 
     private Action<string, LoadSceneMode>? onSceneLoaded;
+    private Action? onLaunchUnlockAlert;
 
     protected override void Awake()
     {
@@ -30,6 +31,8 @@ public sealed class GameOverUi : Component
         GameObject.KeepAcrossSceneLoads = true;
         onSceneLoaded = OnSceneLoaded;
         World.Scenes.SceneLoaded += onSceneLoaded;
+        onLaunchUnlockAlert = OnLaunchUnlockAlert;
+        Progress.LaunchNotification.OnLaunchUnlockAlert += onLaunchUnlockAlert;
     }
 
     protected override void OnDestroy()
@@ -37,6 +40,10 @@ public sealed class GameOverUi : Component
         if (onSceneLoaded is not null)
         {
             World.Scenes.SceneLoaded -= onSceneLoaded;
+        }
+        if (onLaunchUnlockAlert is not null)
+        {
+            Progress.LaunchNotification.OnLaunchUnlockAlert -= onLaunchUnlockAlert;
         }
         if (instance == this)
         {

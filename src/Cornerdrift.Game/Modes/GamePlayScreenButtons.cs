@@ -3,6 +3,7 @@ using System.Globalization;
 using Cornerdrift.Engine.UI;
 using Cornerdrift.Game.Car;
 using Cornerdrift.Game.Core;
+using Cornerdrift.Game.Progress;
 using Cornerdrift.Game.Services;
 
 namespace Cornerdrift.Game.Modes;
@@ -167,6 +168,7 @@ public sealed class GamePlayScreenButtons : Component
 
     public void GameOverScreen(bool isWin)
     {
+        NotificationHandler.instance?.ImediateTrackStatus();
         GameWindow?.SetActive(false);
         if (IsMission)
         {
@@ -195,8 +197,10 @@ public sealed class GamePlayScreenButtons : Component
 
     private IEnumerator ShowWinWindow(float delay)
     {
+        NotificationHandler.instance?.ImediateTrackStatus();
         yield return new WaitForSeconds(delay);
         GameWinWindow?.SetActive(true);
+        LaunchNotification.instance?.LaunchUnlockAlert();
     }
 
     public IEnumerator updateFillingBar_UpgradeScore(float prevScore, float currentValue, float requiredValue)

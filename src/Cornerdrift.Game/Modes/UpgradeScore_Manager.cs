@@ -93,6 +93,7 @@ public sealed class UpgradeScore_Manager : Component
 
     private IEnumerator SetScore(int amount, int prev)
     {
+        Progress.NotificationHandler.stopCheckingNotification = true;
         if (amount > 0)
         {
             World.Tweens.Value(GameObject, prev, prev + amount, CountSeconds, countStep!).SetEase(Ease.Linear);

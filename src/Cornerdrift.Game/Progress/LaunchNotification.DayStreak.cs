@@ -23,23 +23,59 @@ public sealed partial class LaunchNotification
     public void OnconsecutiveDayEvent(int days)
     {
         string message = ConsecutiveDayMessage(days);
+        CheckOnConsecutiveDay();
+        // Banners never overlap: while another is on its way the greeting is dropped, not delayed, and while the
+        // greeting is on its way the tracker unlocks nothing.
+        var tracker = NotificationHandler.instance;
+        if (IsBannerShowing || streakBannerOnItsWay || tracker is { isNotificationInProgress: not 0 })
+        {
+            return;
+        }
+        if (tracker is not null)
+        {
+            tracker.isNotificationInProgress = -1;
+        }
+        streakBannerOnItsWay = true;
+        DestroyModel(ref plr);
         if (notificationDayText is not null)
         {
             notificationDayText.Value = days.ToString(System.Globalization.CultureInfo.InvariantCulture);
             notificationDayText.GameObject.SetActive(true);
         }
-        // Banners never overlap: while another is on its way the greeting is dropped, not delayed.
-        if (!IsBannerShowing && !streakBannerOnItsWay)
+        SetText(notificationHeading, StreakHeading);
+        ShowDialogue(message);
+    }
+
+    /// <summary>On the launch scene: a streak car whose day count is reached is unlocked and presented.</summary>
+    public void CheckOnConsecutiveDay()
+    {
+        if (!OnLaunchScene || playerlist is not { } list || PlayerPresfManager.playersStatsValue is null)
         {
-            streakBannerOnItsWay = true;
-            ShowDialogue(message);
+            return;
+        }
+        for (int k = 0; k < list.players.Count; k++)
+        {
+            var car = list.players[k];
+            if (car._unlockType == PlayerData.UnlockType.Unlock_with_X_consecutive_days && UnlockProgress.State(k + 1) <= 0 &&
+                PlayerPresfManager.Prefs_ConsecutiveDay >= car.valueToUnlock)
+            {
+                PlayerPresfManager.Prefs_SetPlayerStats(k + 1, (int)PlayerStatsEnum.PlayerStats.unlockedFromGamePlay);
+                if (!unlockPlayerIndex.Contains(k))
+                {
+                    unlockPlayerIndex.Add(k);
+                }
+            }
+        }
+        if (Modes.GameOverUi.instance is null)
+        {
+            LaunchUnlockAlert();
         }
     }
 
-    /// <summary>Lets the daily reward open from the second arrival on the main screen since it last closed.</summary>
+    /// <summary>Lets the daily reward open from the second arrival on the main screen since it last closed, once no car waits for its alert.</summary>
     public void checkRewardAlert()
     {
-        if (countMainScreenEntry > 1)
+        if (unlockPlayerIndex.Count == 0 && countMainScreenEntry > 1)
         {
             LaunchRewardAlert();
         }

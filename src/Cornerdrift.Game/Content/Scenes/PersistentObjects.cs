@@ -5,7 +5,7 @@ using Cornerdrift.Game.Services;
 
 namespace Cornerdrift.Game.Content.Scenes;
 
-/// <summary>The objects that outlive scene loads: the sound manager, the device services, the statistics holder, the day-streak keeper and the banner.</summary>
+/// <summary>The objects that outlive scene loads: the sound manager, the device services, the statistics holder, the day-streak keeper, and the unlock notifier with the car list and the banner.</summary>
 public static class PersistentObjects
 {
     public static void Build(World world)
@@ -26,7 +26,7 @@ public static class PersistentObjects
         }
         if (LaunchNotification.instance is null || LaunchNotification.instance.IsDestroyed)
         {
-            NotificationBannerBuilder.Build(world);
+            NotificationScreenBuilder.Build(world);
         }
     }
 }

@@ -1,0 +1,66 @@
+using Cornerdrift.Engine.Storage;
+using Cornerdrift.Game.Core;
+using Cornerdrift.Game.Host;
+using Cornerdrift.Game.Progress;
+using Xunit.Abstractions;
+
+namespace Cornerdrift.Game.Tests.Progress;
+
+public sealed class UnlockJourneyTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("cornerdrift-journey-").FullName;
+
+    public void Dispose()
+    {
+        LaunchState.Reset();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private GameSession Open(BotKind? bot, Action<IKeyValueStore> arrange)
+    {
+        using (var store = SqliteKeyValueStore.OpenInFolder(folder, _ => { }))
+        {
+            arrange(store);
+        }
+        return new GameSession(new RunOptions { Seed = 7, Bot = bot, Headless = true, DataDirectory = folder });
+    }
+
+    [Fact]
+    public void One_perfect_drift_short_of_a_car_then_a_run_shows_its_banner_in_the_run_and_its_alert_over_the_stage_win()
+    {
+        using var session = Open(BotKind.Perfect, store => store.SetInt("Perfect_Drifts_X_Times", 39));
+        var world = session.World;
+        var notifier = LaunchNotification.instance!;
+        Assert.Equal(-1, PlayerPresfManager.playersStatsValue![3]);
+        world.Scenes.LoadScene(ConstantVariables.EndlessScene_Name);
+        Assert.True(session.RunUntil(_ => notifier.IsBannerShowing, 120 * 60), "no banner: " + session.SummaryJson());
+        Assert.Equal(ConstantVariables.EndlessScene_Name, world.Scenes.ActiveScene);
+        Assert.Equal("running", session.Outcome);
+        Assert.Equal("40Perfect Drifts ", notifier.notificationDisText!.Value);
+        Assert.Equal(1, world.Store.GetInt("PlayerStats_3"));
+        Assert.NotNull(notifier.plr);
+        Assert.True(session.RunUntil(_ => !notifier.IsBannerShowing, 5 * 60), "the banner stays");
+        Assert.True(session.RunUntil(_ => notifier.IsUnlockAlertOpen, 120 * 60), "no alert");
+        Assert.Equal("win", session.Outcome);
+        Assert.Equal("Checker", notifier.name_unlockAler_Text!.Value);
+        Assert.Equal(2, world.Store.GetInt("PlayerStats_3"));
+        Assert.True(NotificationHandler.stopCheckingNotification);
+        notifier.DeactiveUnlockAlert();
+        Assert.True(session.RunUntil(_ => !notifier.IsUnlockAlertOpen, 60), "the alert stays");
+        Assert.False(NotificationHandler.stopCheckingNotification);
+    }
+
+    [Fact]
+    public void One_fall_short_of_a_car_then_a_run_that_falls_presents_it_on_the_next_main_screen_arrival()
+    {
+        using var session = Open(null, store => store.SetInt("Fall_X_times_in_Water", 2));
+        var world = session.World;
+        var notifier = LaunchNotification.instance!;
+        world.Scenes.LoadScene(ConstantVariables.EndlessScene_Name);
+        Assert.True(session.RunUntil(_ => GameStatistics.Fall_X_times_in_Water == 3 && session.Outcome == "gameover", 60 * 60));
+        Assert.True(session.RunUntil(_ => world.Scenes.ActiveScene == ConstantVariables.MainScene_Name && notifier.IsUnlockAlertOpen, 60 * 60), "no alert");
+        Assert.Equal("Pebble", notifier.name_unlockAler_Text!.Value);
+        Assert.Equal("Fall 3 times in Water ", notifier.unlockAlertDisText!.Value);
+        Assert.Equal(2, world.Store.GetInt("PlayerStats_2"));
+    }
+}
