@@ -51,5 +51,6 @@ public static class LaunchState
         DailyRewardHandler.ResetForNewLaunch();
         NotificationHandler.ResetForNewLaunch();
         PlayerList.instance = null;
+        Menus.PlayerSelection.ResetForNewLaunch();
     }
 }

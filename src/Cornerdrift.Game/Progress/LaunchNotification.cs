@@ -397,8 +397,7 @@ public sealed partial class LaunchNotification : Component
         var turn = model.AddComponent<Track.RotateContinuously>();
         turn.degreesPerSecond = 40f;
         turn.bobHeight = 0f;
-        spot.model = model;
-        spot.Place();
+        spot.SetModel(model);
         return model;
     }
 

@@ -22,12 +22,24 @@ public sealed class PanelModelPlacement : Component
     public float fill = 0.9f;
 
     /// <summary>Degrees the model leans toward the camera, so its roof shows.</summary>
-    public float tilt = 18f;
+    public float tilt = -22f;
 
     /// <summary>Where in the panel the model stands, 0..1 from the panel's bottom-left.</summary>
     public Vector2 anchor = new(0.5f, 0.5f);
 
     protected override void LateUpdate() => Place();
+
+    /// <summary>Shows <paramref name="shown"/> here, sized by its body so a bus and a kart fill their panels alike.</summary>
+    public void SetModel(GameObject shown)
+    {
+        model = shown;
+        if (shown.GetComponent<MeshRenderer>()?.Mesh is { } mesh)
+        {
+            var size = mesh.LocalBounds.Size;
+            modelSize = MathF.Max(size.Length() * 1.05f, 1f);
+        }
+        Place();
+    }
 
     public void Place()
     {

@@ -2,11 +2,10 @@ using Cornerdrift.Engine.Storage;
 using Cornerdrift.Game.Core;
 using Cornerdrift.Game.Host;
 using Cornerdrift.Game.Progress;
-using Xunit.Abstractions;
 
 namespace Cornerdrift.Game.Tests.Progress;
 
-public sealed class UnlockJourneyTests(ITestOutputHelper output) : IDisposable
+public sealed class UnlockJourneyTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("cornerdrift-journey-").FullName;
 

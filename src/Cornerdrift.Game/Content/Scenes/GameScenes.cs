@@ -13,6 +13,7 @@ public static class GameScenes
         world.Scenes.Register(ConstantVariables.MainScene_Name, MainScreenSceneBuilder.Build);
         world.Scenes.Register(Menus.HelpMenu.FirstPage, HelpSceneBuilder.BuildFirstPage);
         world.Scenes.Register(Menus.HelpMenu.SecondPage, HelpSceneBuilder.BuildSecondPage);
+        world.Scenes.Register(ConstantVariables.PlayerSelectionScene_Name, PlayerSelectionSceneBuilder.Build);
     }
 
     /// <summary>The scene a launch opens on.</summary>
