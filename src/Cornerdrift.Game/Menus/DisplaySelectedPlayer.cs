@@ -35,6 +35,7 @@ public sealed class DisplaySelectedPlayer : Component
         if (spawnPoint is not null)
         {
             displayed = CarDisplay.Spawn(World, selectedPlayer, spawnPoint, modelLayer);
+            displayed.Name = "ShowcaseCar";
         }
         shakeRight = ShakeRight;
         shakeLeft = ShakeLeft;

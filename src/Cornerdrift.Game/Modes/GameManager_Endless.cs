@@ -45,6 +45,7 @@ public sealed class GameManager_Endless : GameManager
     protected override void Start()
     {
         winEffect?.SetActive(false);
+        Menus.PlayerSelectionManager.CheckPlayingWithNewCharacter();
         lowHealthAlert?.SetActive(false);
         popUpList.Clear();
         newBestText_Prefab?.SetActive(false);

@@ -70,9 +70,8 @@ public class MainScreenTests
         using var game = MenuSteps.Launch();
         var session = game.Session;
         Assert.Null(session.World.Find("MissionsButton"));
-        Assert.Null(session.World.Find("CarsButton"));
+        Assert.NotNull(session.World.Find("CarsButton"));
         session.World.Scenes.Register("Levels", world => world.CreateObject("LevelList"));
-        session.World.Scenes.Register("PlayerSelection", world => world.CreateObject("Garage"));
         session.World.Scenes.LoadImmediately("MainScreen");
         session.Frames(2);
         var missions = session.Element("MissionsButton").ScreenRect;

@@ -78,7 +78,11 @@ public static class MainScreenSceneBuilder
     private static void AddEntryPoints(MainScreenSlots slots, MainScreen screen)
     {
         slots.AddSceneButton("MissionsButton", "MISSIONS", ConstantVariables.LevelScene_Name, () => screen.StartGame(3));
-        slots.AddSceneButton("CarsButton", "CARS", ConstantVariables.PlayerSelectionScene_Name, screen.LaunchPlayerSelection);
+        if (slots.AddSceneButton("CarsButton", "CARS", ConstantVariables.PlayerSelectionScene_Name, screen.LaunchPlayerSelection) is { } cars &&
+            slots.carStand?.GameObject.GetComponent<DisplaySelectedPlayer>() is { } display)
+        {
+            display.text_displayNewCharacter = NewCarsBadge.Build(RectTransform.Require(cars.GameObject));
+        }
         SettingsPanelsBuilder.Build(slots, slots.World.Services.Get<Services.DeviceSettings>() ?? Services.DeviceSettings.Default);
         MainScreenRewardsBuilder.Build(slots);
     }
@@ -178,7 +182,7 @@ public static class MainScreenSceneBuilder
         stand.Name = "Stand";
         var showcase = world.CreateObject("Showcase");
         showcase.Transform.LocalPosition = StandPosition;
-        Cars.CarDisplay.Spawn(world, Progress.PlayerPresfManager.Prefs_Selected_Player_Num, showcase.Transform, 0).Name = "ShowcaseCar";
+        showcase.AddComponent<DisplaySelectedPlayer>().spawnPoint = showcase.Transform;
         var turn = showcase.AddComponent<Cornerdrift.Game.Track.RotateContinuously>();
         turn.degreesPerSecond = 25f;
         turn.bobHeight = 0f;
