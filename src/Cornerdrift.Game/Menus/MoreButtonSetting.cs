@@ -32,6 +32,10 @@ public sealed class MoreButtonSetting : Component
     public Texture? OnMusicTexture;
     public Texture? OffMusicTexture;
 
+    /// <summary>The words beside the switches' pictures, "On" or "Off".</summary>
+    public Text? soundStateText;
+    public Text? musicStateText;
+
     /// <summary>Set when the panel was told to move; cleared once the per-frame step has issued the close.</summary>
     public bool tempButton_On;
 
@@ -140,6 +144,14 @@ public sealed class MoreButtonSetting : Component
         SetPicture(upDownArrow, arrow);
     }
 
+    private static void SetState(Text? label, bool on)
+    {
+        if (label is not null)
+        {
+            label.Value = on ? "On" : "Off";
+        }
+    }
+
     private void ShowSwitches()
     {
         if (SoundManager.instance is not { } manager)
@@ -148,5 +160,7 @@ public sealed class MoreButtonSetting : Component
         }
         SetPicture(SoundONOFF, manager.isSoundOn ? OnSoundTexture : OffSoundTexture);
         SetPicture(MusicONOFF, manager.isMusicOn ? OnMusicTexture : OffMusicTexture);
+        SetState(soundStateText, manager.isSoundOn);
+        SetState(musicStateText, manager.isMusicOn);
     }
 }

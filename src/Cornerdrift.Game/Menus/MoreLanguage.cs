@@ -27,6 +27,12 @@ public sealed class MoreLanguage : Component
     /// <summary>The main screen's picture of the chosen language's flag.</summary>
     public Image? mainLanguage_Screen_RawImage;
 
+    /// <summary>The language buttons' backgrounds, in the same order; the chosen one is marked.</summary>
+    public Image?[] languageRows = [];
+
+    public Color rowColor = Color.White;
+    public Color chosenRowColor = Color.White;
+
     /// <summary>Index of the chosen language into <see cref="mainLanguage_Screen"/>.</summary>
     public int languageFlag_No;
 
@@ -105,6 +111,13 @@ public sealed class MoreLanguage : Component
             languageFlag_No = 0;
         }
         MoreButtonSetting.SetPicture(mainLanguage_Screen_RawImage, mainLanguage_Screen[languageFlag_No]);
+        for (int i = 0; i < languageRows.Length; i++)
+        {
+            if (languageRows[i] is { } row)
+            {
+                row.Color = i == languageFlag_No ? chosenRowColor : rowColor;
+            }
+        }
     }
 
     private void Slide(Vector3 position)

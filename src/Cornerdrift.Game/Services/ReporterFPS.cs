@@ -10,7 +10,7 @@ namespace Cornerdrift.Game.Services;
 public sealed class ReporterFPS : Component
 {
     public static readonly Color Healthy = Color.FromHex(0x1E9E4A);
-    public static readonly Color Fair = Color.FromHex(0xF2C200);
+    public static readonly Color Fair = Color.FromHex(0xFFD000);
     public static readonly Color Poor = Color.FromHex(0xD8283F);
     public static readonly Color Bad = Color.Black;
 

@@ -51,7 +51,9 @@ public static class SettingsPanelsBuilder
         settings.OnMusicTexture = SettingsIcons.MusicOn;
         settings.OffMusicTexture = SettingsIcons.MusicOff;
         settings.SoundONOFF = Row(panel, "SoundButton", 0, "Sound", SettingsIcons.SoundOn, new Vector2(44f, 44f), () => settings.OnSoundButtonClick(true));
+        settings.soundStateText = StateLabel(settings.SoundONOFF);
         settings.MusicONOFF = Row(panel, "MusicButton", 1, "Music", SettingsIcons.MusicOn, new Vector2(44f, 44f), () => settings.OnMusicButtonClick(true));
+        settings.musicStateText = StateLabel(settings.MusicONOFF);
         var rate = Row(panel, "RateUsButton", 2, "Rate us", SettingsIcons.Star, new Vector2(40f, 40f), null);
         rate.Color = HudStyle.Gold;
         rate.Transform.Parent!.GameObject.AddComponent<RateUs_Invoke>().rateus_url = device.RateUsAddress;
@@ -65,10 +67,14 @@ public static class SettingsPanelsBuilder
         var names = LanguageFlags.Names;
         var panel = Panel(root, "LanguagePanel", names.Length);
         language.moreLanguageButtons = panel;
+        language.languageRows = new Image?[names.Length];
+        language.rowColor = HudStyle.PanelLight;
+        language.chosenRowColor = HudStyle.Accent.WithAlpha(0.55f);
         for (int i = 0; i < names.Length; i++)
         {
             int number = i + 1;
-            Row(panel, "Language" + number, i, names[i], LanguageFlags.All[i], new Vector2(54f, 36f), () => language.selectLanguage_No(number));
+            var flag = Row(panel, "Language" + number, i, names[i], LanguageFlags.All[i], new Vector2(54f, 36f), () => language.selectLanguage_No(number));
+            language.languageRows[i] = flag.Transform.Parent!.GameObject.GetComponent<Image>();
         }
     }
 
@@ -76,8 +82,8 @@ public static class SettingsPanelsBuilder
     {
         float height = rows * RowHeight + (rows - 1) * 8f + 24f;
         var panel = Hud.Panel(root, name, TopRight, new Vector2(-Margin, -(Margin + MainScreenSlots.BarButtonHeight + 12f)), new Vector2(PanelWidth, height), MenuStyle.Card, 22f);
-        // Solid enough to read over the sky, and it keeps clicks from reaching what is under it.
-        panel.Color = panel.Color.WithAlpha(0.92f);
+        // Solid, so the title under it does not show through, and it keeps clicks from reaching what is under it.
+        panel.Color = panel.Color.WithAlpha(1f);
         panel.RaycastTarget = true;
         return panel.RectTransform;
     }
@@ -104,6 +110,13 @@ public static class SettingsPanelsBuilder
         var rect = RectTransform.Require(button.GameObject);
         Icon(rect, "Picture", Centre, Vector2.Zero, pictureSize, picture);
         return rect;
+    }
+
+    /// <summary>"On" or "Off" at the right end of a switch's row.</summary>
+    private static Text StateLabel(Image picture)
+    {
+        var row = picture.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
+        return Hud.Label(row, "State", "", 24, HudStyle.TextSoft, new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(70f, RowHeight - 8f), TextAnchor.MiddleRight, bold: true, shadow: false);
     }
 
     private static Image Icon(RectTransform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Texture picture)
