@@ -91,14 +91,19 @@ public class CarControllerTests
         session.Frames(2, held: true);
         session.Frames(2);
         Assert.True(Car.cornerPassed);
+        var heading = Car.currDirection;
         var scales = new List<float>();
-        for (int i = 0; i < 40; i++)
+        for (int i = 0; i < 600 && !Car.insideCorner; i++)
         {
             session.Frames(1, held: true);
             scales.Add(session.World.Time.TimeScale);
         }
+        Assert.True(Car.insideCorner, "the hold reaches the corner");
         Assert.Equal(CarState.Drifting, Car.state);
+        Assert.True(scales.Count > 30);
         Assert.All(scales, scale => Assert.Equal(0.5f, scale));
+        session.Frames(1);
+        Assert.NotEqual(heading, Car.currDirection);
     }
 
     [Fact]

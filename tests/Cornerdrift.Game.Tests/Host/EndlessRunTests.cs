@@ -34,4 +34,20 @@ public class EndlessRunTests(ITestOutputHelper output)
         Assert.True(CarController.totalTurns >= 15, session.SummaryJson());
         Assert.Contains("\"perfectDrifts\":0", session.SummaryJson());
     }
+
+    /// <summary>The stages and seeds whose narrow rows and obstacles once killed the perfect bot; the full sweep is scripts/perfect-stages.sh.</summary>
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(3, 4)]
+    [InlineData(7, 5)]
+    public void Perfect_bot_wins_the_stages_that_once_killed_it(int stage, int seed)
+    {
+        using var session = new GameSession(new RunOptions { Scene = "Rizer_Endless_2", Seed = seed, Bot = BotKind.Perfect, Headless = true, StartStage = stage });
+        session.RunUntil(s => s.Outcome != "running", maxFrames: 200 * 60);
+        string summary = session.SummaryJson();
+        output.WriteLine(summary);
+        Assert.Equal("win", session.Outcome);
+        Assert.Contains("\"perfectDrifts\":15,\"missedDrifts\":0", summary);
+        Assert.Contains("\"lives\":3", summary);
+    }
 }
