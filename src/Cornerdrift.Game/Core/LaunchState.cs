@@ -42,6 +42,8 @@ public static class LaunchState
         Services.AdsHandler.ResetForNewLaunch();
         EvnUpgradeHandler.totalCoins = -1;
         MissionValueHolder.instance = null;
+        LevelStatusManager.ResetForNewLaunch();
+        MissionTrack.instance = null;
         GameManager_Endless.perfectRizerScore = 0;
         GameManager_Endless.isContinue = false;
         GameOverUi.instance = null;

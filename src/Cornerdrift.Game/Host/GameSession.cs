@@ -193,7 +193,10 @@ public sealed class GameSession : IDisposable
         return done(this);
     }
 
-    /// <summary>"win" once a stage was won, "gameover" once a run crashed, else "running".</summary>
+    /// <summary>
+    /// "win" once a stage or mission was won, "gameover" once a run crashed, "fail" once a mission reached its
+    /// finish without its goal, else "running".
+    /// </summary>
     public string Outcome => recorder.Outcome;
 
     /// <summary>One JSON line describing the run so far; <paramref name="extra"/> may add the host's own fields.</summary>
@@ -220,6 +223,12 @@ public sealed class GameSession : IDisposable
             json.WriteNumber("missedDrifts", recorder.MissedDrifts);
             json.WriteNumber("timeScale", Math.Round(World.Time.TimeScale, 3));
             json.WriteString("outcome", Outcome);
+            if (recorder.Mission > 0)
+            {
+                json.WriteNumber("mission", recorder.Mission);
+                json.WriteNumber("goal", recorder.Goal);
+                json.WriteNumber("hits", recorder.Hits);
+            }
             json.WriteNumber("score", GameManager_Endless.GetPerfectRizerScore);
             json.WriteNumber("bestScore", Math.Max(0, GameStatistics.endlessHighestScore));
             json.WriteNumber("stage", UpgradeScore_Manager.stage_Index > 0 ? UpgradeScore_Manager.stage_Index : UpgradeScore_Manager.StoredStage(World.Store));

@@ -1,5 +1,7 @@
 using Cornerdrift.Engine.Storage;
 using Cornerdrift.Game.Car;
+using Cornerdrift.Game.Core;
+using Cornerdrift.Game.Modes;
 using Cornerdrift.Game.Progress;
 
 namespace Cornerdrift.Game.Host;
@@ -34,6 +36,13 @@ public sealed class RunRecorder : IDisposable
     public string Outcome { get; private set; } = "running";
     public int LivesLeft { get; private set; } = 3;
 
+    /// <summary>The level number of the mission last played, or 0; its goal and the hits counted toward it.</summary>
+    public int Mission { get; private set; }
+    public int Goal { get; private set; }
+    public int Hits { get; private set; }
+
+    private GameManager_Missions? missionHub;
+
     public void TakeBaseline(IKeyValueStore store)
     {
         for (int i = 0; i < Counters.Length; i++)
@@ -45,6 +54,7 @@ public sealed class RunRecorder : IDisposable
     /// <summary>Called after every frame: notes how the run stands while the car is still there.</summary>
     public void Observe()
     {
+        ObserveMission();
         if (CarController.instance is not { } car)
         {
             return;
@@ -61,6 +71,30 @@ public sealed class RunRecorder : IDisposable
         else if (car.isFinishTriggered && car.state == Core.CarState.none)
         {
             Outcome = "win";
+        }
+    }
+
+    /// <summary>A mission's result is its hub's; a new mission (another level or a retry) starts a new result.</summary>
+    private void ObserveMission()
+    {
+        if (GameManager.instance is not GameManager_Missions { IsDestroyed: false } hub)
+        {
+            return;
+        }
+        if (hub != missionHub)
+        {
+            missionHub = hub;
+            Outcome = "running";
+        }
+        Mission = hub.levelNumber;
+        if (MissionValueHolder.instance is { } holder)
+        {
+            Goal = holder.TotalCones;
+            Hits = holder.coneHitScore;
+        }
+        if (Outcome == "running" && hub.Result != "running")
+        {
+            Outcome = hub.Result;
         }
     }
 

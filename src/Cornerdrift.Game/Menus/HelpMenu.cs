@@ -28,7 +28,7 @@ public sealed class HelpMenu : Component
                 World.Scenes.LoadScene(ConstantVariables.EndlessScene_Name);
                 break;
             case MainScreen.HelpType.fromChallenges:
-                // The level list opens the mission chosen before the help, if it is still unlocked.
+                Modes.LevelStatusManager.SetLevelAfterHelpScenes(World);
                 break;
         }
         MainScreen.helpType = MainScreen.HelpType.none;

@@ -17,8 +17,6 @@ namespace Cornerdrift.Game.Modes;
 /// </summary>
 public sealed class GameManager_Endless : GameManager
 {
-    private const float PopUpSeconds = 0.75f;
-
     private static readonly WaitForSeconds WaitCrash = new(0.3f);
     private static readonly WaitForSeconds WaitBadge = new(4f);
 
@@ -68,16 +66,7 @@ public sealed class GameManager_Endless : GameManager
     {
         GameStatistics.Count(ref GameStatistics.Perfect_Drifts_X_Times, StoreKeys.PerfectDrifts);
         int points = (int)Math.Clamp((long)scoreToAdd * UpgradeScore_Manager.stage_Index, int.MinValue, int.MaxValue);
-        var popUp = FreePopUp();
-        if (popUp is null)
-        {
-            CreateNewPopUp(scoreString, points);
-        }
-        else
-        {
-            popUp.SetActive(true);
-            LauchOnScreen(popUp, points, scoreString);
-        }
+        ScorePopUps.Launch(World, Score_Pop_Up, popUpList, scoreString + "\n+" + Number(points), null);
         perfectRizerScore = UpgradeScore_Manager.SaturatingAdd(perfectRizerScore, points);
         SetScoreText();
     }
@@ -114,49 +103,6 @@ public sealed class GameManager_Endless : GameManager
 
     /// <summary>Hides a pop-up at the end of its move, which returns it to the pool.</summary>
     public void DeActiveSelf(GameObject target) => target.SetActive(false);
-
-    private GameObject? FreePopUp()
-    {
-        for (int i = 0; i < popUpList.Count; i++)
-        {
-            if (!popUpList[i].ActiveSelf)
-            {
-                return popUpList[i];
-            }
-        }
-        return null;
-    }
-
-    private void CreateNewPopUp(string scoreString, int points)
-    {
-        if (Score_Pop_Up is null)
-        {
-            return;
-        }
-        var popUp = World.Instantiate(Score_Pop_Up, Vector3.Zero, Quaternion.Identity);
-        var text = popUp.GetComponentInChildren<Text>();
-        if (text is not null)
-        {
-            popUp.AddComponent<PopUpRestPosition>().restPosition = text.Transform.LocalPosition;
-        }
-        LauchOnScreen(popUp, points, scoreString);
-        popUpList.Add(popUp);
-    }
-
-    private void LauchOnScreen(GameObject popUp, int points, string scoreString)
-    {
-        var text = popUp.GetComponentInChildren<Text>();
-        if (text is null)
-        {
-            return;
-        }
-        var rest = popUp.GetComponent<PopUpRestPosition>()?.restPosition ?? text.Transform.LocalPosition;
-        text.Transform.LocalPosition = Vector3.Zero;
-        text.Value = scoreString + "\n+" + Number(points);
-        World.Tweens.StopAll(text.GameObject);
-        var owner = popUp;
-        World.Tweens.MoveLocal(text.Transform, rest, PopUpSeconds).SetEase(Ease.Linear).OnComplete(() => DeActiveSelf(owner));
-    }
 
     private void SaveHighscore()
     {

@@ -99,7 +99,7 @@ public sealed class GameStatistics : Component
             endlessHighestScore = Math.Max(0, store.GetInt(StoreKeys.EndlessHighestScore, 0));
         }
         // The completed-mission count has no key of its own: it always follows the stored level statuses.
-        Complete_X_Challenge = LevelUnlockStatusText.CountCompleted(store.GetString(StoreKeys.LevelUnlockStatus));
+        Modes.LevelStatusManager.fillLevelUnlockStatusArray();
     }
 
     protected override void OnDestroy()

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Cornerdrift.Game.Core;
+using System.Text;
 
 namespace Cornerdrift.Game.Progress;
 
@@ -12,11 +12,12 @@ public static class LevelUnlockStatusText
     public const int Locked = 0;
     public const int Unlocked = 1;
     public const int Completed = 2;
+    public const int Failed = 3;
 
     /// <summary>
     /// Fills <paramref name="statuses"/> (one entry per level) from the stored text and returns how many levels are
-    /// completed. An empty text is a fresh start: only level 1 is open. A field that is not a number, or missing
-    /// from a short text, reads as locked.
+    /// completed. An empty text is a fresh start: only level 1 is open. A field that is not a status (not a number,
+    /// or outside 0 to 3), or missing from a short text, reads as locked, so a damaged text never opens a level.
     /// </summary>
     public static int Read(string stored, Span<int> statuses)
     {
@@ -36,7 +37,8 @@ public static class LevelUnlockStatusText
             int colon = rest.IndexOf(':');
             var field = colon < 0 ? rest : rest[..colon];
             rest = colon < 0 ? [] : rest[(colon + 1)..];
-            statuses[level] = int.TryParse(field, NumberStyles.Integer, CultureInfo.InvariantCulture, out int status) ? status : Locked;
+            bool parsed = int.TryParse(field, NumberStyles.Integer, CultureInfo.InvariantCulture, out int status);
+            statuses[level] = parsed && status is >= Locked and <= Failed ? status : Locked;
             if (statuses[level] == Completed)
             {
                 completed++;
@@ -45,10 +47,14 @@ public static class LevelUnlockStatusText
         return completed;
     }
 
-    /// <summary>The number of completed levels in the stored text.</summary>
-    public static int CountCompleted(string stored)
+    /// <summary>The stored text of <paramref name="statuses"/>: each in decimal followed by ":".</summary>
+    public static string Write(ReadOnlySpan<int> statuses)
     {
-        Span<int> statuses = stackalloc int[ConstantVariables.totalLevels_Constant];
-        return Read(stored, statuses);
+        var text = new StringBuilder(statuses.Length * 2);
+        foreach (int status in statuses)
+        {
+            text.Append(status.ToString(CultureInfo.InvariantCulture)).Append(':');
+        }
+        return text.ToString();
     }
 }

@@ -69,9 +69,8 @@ public class MainScreenTests
     {
         using var game = MenuSteps.Launch();
         var session = game.Session;
-        Assert.Null(session.World.Find("MissionsButton"));
+        Assert.NotNull(session.World.Find("MissionsButton"));
         Assert.NotNull(session.World.Find("CarsButton"));
-        session.World.Scenes.Register("Levels", world => world.CreateObject("LevelList"));
         session.World.Scenes.LoadImmediately("MainScreen");
         session.Frames(2);
         var missions = session.Element("MissionsButton").ScreenRect;

@@ -70,7 +70,7 @@ public static class EndlessSceneBuilder
     }
 
     /// <summary>The water under the whole track: a wide plane and the trigger that catches what falls.</summary>
-    private static GameObject BuildWater(World world)
+    internal static GameObject BuildWater(World world)
     {
         var water = world.CreateObject("Water");
         water.Transform.LocalPosition = new Vector3(0, WaterLevel, 0);
@@ -104,7 +104,7 @@ public static class EndlessSceneBuilder
     /// <summary>Theme steps of the endless scene: the theme step runs from 0 to one less.</summary>
     public const int ThemeSteps = 5;
 
-    private static ChaseCamera BuildCamera(World world)
+    internal static ChaseCamera BuildCamera(World world)
     {
         var cameraObject = world.CreateObject("ChaseCamera");
         var camera = cameraObject.AddComponent<Camera>();
@@ -116,7 +116,7 @@ public static class EndlessSceneBuilder
         return chase;
     }
 
-    private static GameObject BuildCar(World world)
+    internal static GameObject BuildCar(World world)
     {
         var carObject = world.CreateObject("Player");
         var body = carObject.AddComponent<Rigidbody>();

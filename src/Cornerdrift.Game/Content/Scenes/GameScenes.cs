@@ -14,6 +14,8 @@ public static class GameScenes
         world.Scenes.Register(Menus.HelpMenu.FirstPage, HelpSceneBuilder.BuildFirstPage);
         world.Scenes.Register(Menus.HelpMenu.SecondPage, HelpSceneBuilder.BuildSecondPage);
         world.Scenes.Register(ConstantVariables.PlayerSelectionScene_Name, PlayerSelectionSceneBuilder.Build);
+        world.Scenes.Register(ConstantVariables.LevelScene_Name, LevelsSceneBuilder.Build);
+        MissionSceneBuilder.RegisterAll(world);
     }
 
     /// <summary>The scene a launch opens on.</summary>

@@ -108,7 +108,11 @@ public static class GameplayScreenBuilder
 
     }
 
-    private static void BuildPauseWindow(RectTransform root, GamePlayScreenButtons screen)
+    private static void BuildPauseWindow(RectTransform root, GamePlayScreenButtons screen) =>
+        BuildPauseWindow(root, screen, screen.Restart_Endless_Level);
+
+    /// <summary>The pause window: continue, restart (with the scene's own handler), main menu.</summary>
+    internal static void BuildPauseWindow(RectTransform root, GamePlayScreenButtons screen, Action restart)
     {
         var window = UIFactory.CreateImage(root, "PauseWindow", HudStyle.Dim);
         window.RectTransform.Stretch();
@@ -116,7 +120,7 @@ public static class GameplayScreenBuilder
         var panel = Hud.Panel(window.RectTransform, "PausePanel", Centre, Vector2.Zero, new Vector2(460f, 420f), HudStyle.Panel, 28f).RectTransform;
         Hud.Label(panel, "PausedTitle", "PAUSED", 56, HudStyle.Text, Top, new Vector2(0f, -34f), new Vector2(420f, 70f));
         Hud.Button(panel, "ContinueButton", "Continue", HudStyle.Good, Top, new Vector2(0f, -130f), new Vector2(320f, 70f), screen.Continue_Level);
-        Hud.Button(panel, "RestartButton", "Restart", HudStyle.Accent, Top, new Vector2(0f, -215f), new Vector2(320f, 70f), screen.Restart_Endless_Level);
+        Hud.Button(panel, "RestartButton", "Restart", HudStyle.Accent, Top, new Vector2(0f, -215f), new Vector2(320f, 70f), restart);
         Hud.Button(panel, "MainMenuButton", "Main Menu", HudStyle.PanelLight, Top, new Vector2(0f, -300f), new Vector2(320f, 70f), screen.GoToMainMenu);
         window.GameObject.SetActive(false);
     }
@@ -171,7 +175,7 @@ public static class GameplayScreenBuilder
         loading.GameObject.SetActive(false);
     }
 
-    private static void BuildHelpAlert(RectTransform root, GamePlayScreenButtons screen)
+    internal static void BuildHelpAlert(RectTransform root, GamePlayScreenButtons screen)
     {
         var window = UIFactory.CreateImage(root, "HelpAlert", HudStyle.Dim);
         window.RectTransform.Stretch();

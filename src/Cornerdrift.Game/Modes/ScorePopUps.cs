@@ -1,0 +1,66 @@
+using Cornerdrift.Engine.Tweening;
+using Cornerdrift.Engine.UI;
+
+namespace Cornerdrift.Game.Modes;
+
+/// <summary>
+/// The hubs' pool of floating score pop-ups: a free (hidden) pop-up is launched again, a new one is made only when
+/// none is free, and each floats linearly to its target and hides itself, which returns it to the pool.
+/// </summary>
+public static class ScorePopUps
+{
+    public const float FloatSeconds = 0.75f;
+
+    /// <summary>
+    /// Shows <paramref name="label"/> on a pop-up from <paramref name="pool"/>, floating from the centre to
+    /// <paramref name="target"/> (canvas units from the centre), or to where the template rests the text when null.
+    /// </summary>
+    public static void Launch(World world, Prefab? template, List<GameObject> pool, string label, Vector3? target)
+    {
+        var popUp = FreePopUp(pool);
+        if (popUp is null)
+        {
+            if (template is null)
+            {
+                return;
+            }
+            popUp = world.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+            if (popUp.GetComponentInChildren<Text>() is { } first)
+            {
+                popUp.AddComponent<PopUpRestPosition>().restPosition = first.Transform.LocalPosition;
+            }
+            pool.Add(popUp);
+        }
+        else
+        {
+            popUp.SetActive(true);
+        }
+        var text = popUp.GetComponentInChildren<Text>();
+        if (text is null)
+        {
+            return;
+        }
+        var end = target ?? popUp.GetComponent<PopUpRestPosition>()?.restPosition ?? text.Transform.LocalPosition;
+        text.Transform.LocalPosition = Vector3.Zero;
+        text.Value = label;
+        world.Tweens.StopAll(text.GameObject);
+        var owner = popUp;
+        world.Tweens.MoveLocal(text.Transform, end, FloatSeconds).SetEase(Ease.Linear).OnComplete(() => owner.SetActive(false));
+    }
+
+    /// <summary>The size of a pop-up's canvas in canvas units, for targets given as fractions of the screen.</summary>
+    public static Vector2 CanvasSize(List<GameObject> pool, Vector2 fallback) =>
+        pool.Count > 0 && pool[0].GetComponent<Canvas>() is { } canvas ? canvas.Size : fallback;
+
+    private static GameObject? FreePopUp(List<GameObject> pool)
+    {
+        for (int i = 0; i < pool.Count; i++)
+        {
+            if (!pool[i].ActiveSelf)
+            {
+                return pool[i];
+            }
+        }
+        return null;
+    }
+}
