@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 using Cornerdrift.Engine.Input;
 
 namespace Cornerdrift.Game.Host;
@@ -131,66 +132,26 @@ public sealed class RunRecording
         }
     }
 
-    private void WriteOptions(BinaryWriter writer)
-    {
-        var o = Options;
-        writer.Write(o.Scene ?? "");
-        writer.Write(o.Seed);
-        writer.Write(o.StartStage ?? 0);
-        writer.Write(o.Bot is { } bot ? (int)bot + 1 : 0);
-        writer.Write(o.Headless);
-        writer.Write(o.MaxFrames ?? 0);
-        writer.Write(o.MaxSeconds ?? 0);
-        writer.Write7BitEncodedInt(o.Clicks?.Count ?? 0);
-        foreach (string name in o.Clicks ?? [])
-        {
-            writer.Write(name);
-        }
-        writer.Write(o.ShowFps);
-        writer.Write((byte)(o.Probe is { } probe ? (probe ? 2 : 1) : 0));
-        writer.Write(o.Today?.DayNumber ?? -1);
-    }
+    // The options go as JSON, so every option a run has (today's and those added later) is kept without a change here.
+    private void WriteOptions(BinaryWriter writer) =>
+        writer.Write(JsonSerializer.Serialize(Options with { DataDirectory = null, StartingProgress = null, Record = false, Verbose = false }));
 
     private static RunOptions ReadOptions(BinaryReader reader)
     {
-        string scene = reader.ReadString();
-        int seed = reader.ReadInt32();
-        int stage = reader.ReadInt32();
-        int bot = reader.ReadInt32();
-        bool headless = reader.ReadBoolean();
-        long maxFrames = reader.ReadInt64();
-        double maxSeconds = reader.ReadDouble();
-        int clickCount = reader.Read7BitEncodedInt();
-        if (clickCount is < 0 or > 10_000)
+        RunOptions options;
+        try
         {
-            throw new InvalidDataException("its clicks are out of range");
+            options = JsonSerializer.Deserialize<RunOptions>(reader.ReadString()) ?? throw new InvalidDataException("its options are missing");
         }
-        var clicks = new string[clickCount];
-        for (int i = 0; i < clickCount; i++)
+        catch (JsonException e)
         {
-            clicks[i] = reader.ReadString();
+            throw new InvalidDataException($"its options cannot be read: {e.Message}");
         }
-        bool showFps = reader.ReadBoolean();
-        byte probe = reader.ReadByte();
-        int today = reader.ReadInt32();
-        if (today < -1 || today > DateOnly.MaxValue.DayNumber || probe > 2 || bot < 0 || (bot > 0 && !Enum.IsDefined((BotKind)(bot - 1))) || stage < 0 || maxFrames < 0 || !(maxSeconds >= 0))
+        if ((options.Bot is { } bot && !Enum.IsDefined(bot)) || options.StartStage < 0 || options.MaxFrames < 0 || options.MaxSeconds < 0)
         {
             throw new InvalidDataException("its options are out of range");
         }
-        return new RunOptions
-        {
-            Scene = scene.Length == 0 ? null : scene,
-            Seed = seed,
-            StartStage = stage == 0 ? null : stage,
-            Bot = bot == 0 ? null : (BotKind)(bot - 1),
-            Headless = headless,
-            MaxFrames = maxFrames == 0 ? null : maxFrames,
-            MaxSeconds = maxSeconds == 0 ? null : maxSeconds,
-            Clicks = clickCount == 0 ? null : clicks,
-            ShowFps = showFps,
-            Probe = probe == 0 ? null : probe == 2,
-            Today = today < 0 ? null : DateOnly.FromDayNumber(today),
-        };
+        return options with { DataDirectory = null, StartingProgress = null, Record = false };
     }
 
     private void WriteProgress(BinaryWriter writer)

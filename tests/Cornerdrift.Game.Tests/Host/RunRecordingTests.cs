@@ -72,6 +72,24 @@ public sealed class RunRecordingTests : IDisposable
     }
 
     [Fact]
+    public void Every_option_of_the_run_comes_back_from_the_file_but_where_its_progress_lived()
+    {
+        var options = new RunOptions
+        {
+            Scene = "MainScreen", Seed = -12, StartStage = 17, Bot = BotKind.Miss, Headless = true, Lesson = false, MaxFrames = 90,
+            MaxSeconds = 2.5, Today = new DateOnly(2031, 2, 28), Clicks = ["Play", "Back"], ShowFps = true, Probe = false,
+            DataDirectory = data.Folder, Verbose = true,
+        };
+        new RunRecording(options, RunRecording.CurrentBuildId(), [new("totalCoins", 5), new("PreviousDateTime", "x")]).Save(File("o.rec"));
+
+        var back = RunRecording.Load(File("o.rec"), RunRecording.CurrentBuildId());
+
+        Assert.Equal(options with { DataDirectory = null, Verbose = false, Clicks = back.Options.Clicks }, back.Options);
+        Assert.Equal(["Play", "Back"], back.Options.Clicks);
+        Assert.Equal([new("totalCoins", 5), new("PreviousDateTime", "x")], back.StartingProgress);
+    }
+
+    [Fact]
     public void A_recording_with_any_byte_changed_or_cut_short_is_refused()
     {
         byte[] good = Record();
