@@ -304,7 +304,7 @@ public sealed class SceneRenderer : IDisposable
         var color = material.Color;
         var emission = material.Emission;
         SceneShader.Set(shader.MaterialColor, new Vector4(color.R, color.G, color.B, color.A));
-        SceneShader.Set(shader.MaterialEmission, new Vector4(emission.R, emission.G, emission.B, material.Unlit ? 1f : 0f));
+        SceneShader.Set(shader.MaterialEmission, new Vector4(emission.R, emission.G, emission.B, material.Unlit ? 1f : Math.Clamp(material.SelfLit, 0f, 1f)));
         var texture = material.Texture;
         var tiling = texture is null ? Vector2.One : material.TextureTiling;
         SceneShader.Set(shader.TextureTiling, new Vector4(tiling.X, tiling.Y, 0f, 0f));

@@ -19,6 +19,12 @@ public sealed class Material(string name, Color color)
     /// <summary>Drawn at full colour, without lighting (highlights, effects).</summary>
     public bool Unlit { get; set; }
 
+    /// <summary>
+    /// How far the surface shows its own colour whatever the light, from 0 (lit as usual) to 1 (as if unlit): a
+    /// painted body that keeps its colour at night.
+    /// </summary>
+    public float SelfLit { get; set; }
+
     /// <summary>Blended by its alpha and drawn after the opaque surfaces.</summary>
     public bool Transparent { get; set; }
 

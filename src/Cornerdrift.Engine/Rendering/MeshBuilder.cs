@@ -32,6 +32,20 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>A quad from four corners given clockwise seen from the front, each with its own colour (for fades).</summary>
+    public MeshBuilder Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color colorA, Color colorB, Color colorC, Color colorD)
+    {
+        var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+        int start = positions.Count;
+        Add(a, normal, colorA, Vector2.Zero);
+        Add(b, normal, colorB, new Vector2(0, 1));
+        Add(c, normal, colorC, Vector2.One);
+        Add(d, normal, colorD, new Vector2(1, 0));
+        AddTriangle(start, start + 1, start + 2);
+        AddTriangle(start, start + 2, start + 3);
+        return this;
+    }
+
     public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Color color)
     {
         var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));

@@ -9,8 +9,9 @@ public static class Palette
     public static readonly Color EdgeLine = Color.FromHex(0xF5F7FA);
     public static readonly Color CurbRed = Color.FromHex(0xE63946);
     public static readonly Color CurbWhite = Color.FromHex(0xF1FAEE);
-    public static readonly Color OpenLane = Color.FromHex(0x2ECC71);
+    public static readonly Color OpenLane = Color.FromHex(0x1FD66E);
     public static readonly Color OpenLaneGlow = Color.FromHex(0x7CFFB2);
+    public static readonly Color OpenLaneEdge = Color.FromHex(0xE9FFF1);
     public static readonly Color Sun = Color.FromHex(0xFFF4E0);
     public static readonly Color CarPaint = Color.FromHex(0xFF7A1A);
     public static readonly Color CarDark = Color.FromHex(0x1D1F24);

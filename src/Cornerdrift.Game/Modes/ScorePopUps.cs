@@ -11,6 +11,9 @@ public static class ScorePopUps
 {
     public const float FloatSeconds = 0.75f;
 
+    /// <summary>How far apart pop-ups launched together float, in canvas units: a two-line pop-up and a gap.</summary>
+    public const float RowHeight = 128f;
+
     /// <summary>
     /// Shows <paramref name="label"/> on a pop-up from <paramref name="pool"/>, floating from the centre to
     /// <paramref name="target"/> (canvas units from the centre), or to where the template rests the text when null.
@@ -40,8 +43,16 @@ public static class ScorePopUps
         {
             return;
         }
-        var end = target ?? popUp.GetComponent<PopUpRestPosition>()?.restPosition ?? text.Transform.LocalPosition;
-        text.Transform.LocalPosition = Vector3.Zero;
+        var place = popUp.GetComponent<PopUpRestPosition>();
+        var lift = Vector3.Zero;
+        if (place is not null && target is null)
+        {
+            // Pop-ups launched together (a perfect drift and a power cube) float in rows of their own.
+            place.row = FreeRow(pool, popUp);
+            lift = new Vector3(0f, place.row * RowHeight, 0f);
+        }
+        var end = target ?? (place?.restPosition ?? text.Transform.LocalPosition) + lift;
+        text.Transform.LocalPosition = lift;
         text.Value = label;
         world.Tweens.StopAll(text.GameObject);
         var owner = popUp;
@@ -51,6 +62,26 @@ public static class ScorePopUps
     /// <summary>The size of a pop-up's canvas in canvas units, for targets given as fractions of the screen.</summary>
     public static Vector2 CanvasSize(List<GameObject> pool, Vector2 fallback) =>
         pool.Count > 0 && pool[0].GetComponent<Canvas>() is { } canvas ? canvas.Size : fallback;
+
+    /// <summary>The lowest row that no other pop-up still floating uses.</summary>
+    private static int FreeRow(List<GameObject> pool, GameObject popUp)
+    {
+        int row = 0;
+        for (bool taken = true; taken; row += taken ? 1 : 0)
+        {
+            taken = false;
+            for (int i = 0; i < pool.Count; i++)
+            {
+                var other = pool[i];
+                if (other != popUp && other.ActiveSelf && other.GetComponent<PopUpRestPosition>() is { } place && place.row == row)
+                {
+                    taken = true;
+                    break;
+                }
+            }
+        }
+        return row;
+    }
 
     private static GameObject? FreePopUp(List<GameObject> pool)
     {

@@ -47,6 +47,10 @@ public sealed class EnvironmentHandler : Component
 
     public Color[] flashLightColour = [];
 
+    /// <summary>The driven car's paint, and per theme step how far it shows its own colour (more at night).</summary>
+    public Material? carPaintMaterial;
+    public float[] carPaintGlow = [];
+
     private Texture? originalBlockTexture;
     private Color originalWaterColour;
 
@@ -69,7 +73,7 @@ public sealed class EnvironmentHandler : Component
         changeTheme(ThemeManager.currentTheme, -1);
     }
 
-    // The block and water materials are shared with other scenes; leave them as this scene found them.
+    // The block, water and car paint materials are shared with other scenes; leave them as this scene found them.
     protected override void OnDestroy()
     {
         if (blockMaterial is not null)
@@ -79,6 +83,10 @@ public sealed class EnvironmentHandler : Component
         if (waterPlaneMaterial is not null)
         {
             waterPlaneMaterial.Color = originalWaterColour;
+        }
+        if (carPaintMaterial is not null)
+        {
+            carPaintMaterial.SelfLit = 0f;
         }
     }
 
@@ -146,6 +154,10 @@ public sealed class EnvironmentHandler : Component
         if (waterPlaneMaterial is not null && TryGet(waterPlaneColour, look, out var water))
         {
             waterPlaneMaterial.Color = water;
+        }
+        if (carPaintMaterial is not null && TryGet(carPaintGlow, look, out float glow))
+        {
+            carPaintMaterial.SelfLit = glow;
         }
         if (TryGet(EnvironmentParticalEffects, look, out var effect))
         {

@@ -5,7 +5,7 @@ namespace Cornerdrift.Game.Content.Cars;
 
 /// <summary>
 /// The body every game scene's car wears: the selected car's model (put on by <see cref="Player_Enable"/>), the
-/// car's trigger volume, its perfect-drift effects and its paint emitter. All cars share one volume, so the track
+/// car's trigger volume, its perfect-drift effects, its paint emitter and the highlight that keeps it easy to see. All cars share one volume, so the track
 /// treats them alike.
 /// </summary>
 public static class CarTemplates
@@ -17,6 +17,10 @@ public static class CarTemplates
         AddPlayerCube(root);
         CarEffects.AttachToBody(root, PaintAxle);
         root.AddComponent<Player_Enable>().transformArray = CarCatalogue.Models;
+        var standOut = root.AddComponent<CarStandOut>();
+        standOut.paint = Track.Materials.CarPaint;
+        standOut.highlight = Track.Materials.Unlit;
+        standOut.highlightFor = CarHighlight.For;
     });
 
     /// <summary>The car's own trigger volume, which the track's volumes react to; it rides on the body so it falls with it.</summary>

@@ -21,6 +21,14 @@ public static class Emitters
         return Add(holder, Vector3.Zero, material, maxParticles);
     }
 
+    /// <summary>Plays once, as bursts only, over <paramref name="duration"/> seconds, each time it is shown.</summary>
+    public static void OneShot(ParticleSystem system, float duration = 1f)
+    {
+        system.Looping = false;
+        system.Duration = duration;
+        system.RateOverTime = 0f;
+    }
+
     /// <summary>A colour fade from full to transparent over each particle's life.</summary>
     public static void FadeOut(ParticleSystem system, Color end)
     {

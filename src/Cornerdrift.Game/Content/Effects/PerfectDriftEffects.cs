@@ -10,7 +10,7 @@ public static class PerfectDriftEffects
     public static Transform AddSplash(GameObject body)
     {
         var splash = Emitters.AddChild(body, "PerfectSplash", new Vector3(0f, 0.6f, 0f), EffectMaterials.Crisp, 96);
-        OneShot(splash);
+        Emitters.OneShot(splash);
         splash.AddBurst(0f, 56);
         splash.AddBurst(0.12f, 24);
         splash.StartLifetime = new FloatRange(0.45f, 0.85f);
@@ -32,7 +32,7 @@ public static class PerfectDriftEffects
     public static Transform AddRipple(GameObject body)
     {
         var ripple = Emitters.AddChild(body, "Ripple", new Vector3(0f, 0.12f, 0f), EffectMaterials.Soft, 128);
-        OneShot(ripple);
+        Emitters.OneShot(ripple);
         ripple.AddBurst(0f, 48);
         ripple.AddBurst(0.18f, 48);
         ripple.Shape = ParticleShape.Ring;
@@ -46,12 +46,5 @@ public static class PerfectDriftEffects
         ripple.StartColor = Color.FromHex(0x7CFFB2, 0.9f);
         Emitters.FadeOut(ripple, Color.FromHex(0x2ECC71));
         return ripple.Transform;
-    }
-
-    private static void OneShot(ParticleSystem system)
-    {
-        system.Looping = false;
-        system.Duration = 1f;
-        system.RateOverTime = 0f;
     }
 }

@@ -45,6 +45,8 @@ public static class EnvironmentSetup
         handler.sunIntensity = PerTheme((look, _) => look.SunIntensity);
         handler.sunAngles = PerTheme((look, _) => new Vector3(look.SunAngles.X, look.SunAngles.Y, 0f));
         handler.waterPlaneColour = PerTheme((look, _) => look.Water);
+        handler.carPaintMaterial = Materials.CarPaint;
+        handler.carPaintGlow = PerTheme((look, _) => look.CarGlow);
 
         var camera = pieces.Camera.Transform;
         float sea = pieces.WaterSurface.Transform.Position.Y;

@@ -25,6 +25,9 @@ public sealed record ThemeLook
     /// <summary>Multiplies the asphalt grain; kept light so the painted lines still read.</summary>
     public required Color AsphaltTint { get; init; }
 
+    /// <summary>How far the driven car's paint shows its own colour whatever the light: more as the scene darkens.</summary>
+    public float CarGlow { get; init; } = 0.06f;
+
     /// <summary>The camera's colour grade, or null to leave colour correction off.</summary>
     public ThemeGrade? Grade { get; init; }
 

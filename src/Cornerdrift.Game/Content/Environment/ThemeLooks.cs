@@ -51,6 +51,7 @@ public static class ThemeLooks
             SunIntensity = 0.95f,
             Water = Color.FromHex(0x5A5FB8),
             AsphaltTint = Color.FromHex(0xFFDCCB),
+            CarGlow = 0.22f,
             Grade = new ThemeGrade(1.18f, 1.06f, 1.0f, Color.FromHex(0xFFF2E6)),
             Flash = Color.FromHex(0xFFB040),
         },
@@ -67,6 +68,7 @@ public static class ThemeLooks
             SunIntensity = 0.9f,
             Water = Color.FromHex(0x1E7396),
             AsphaltTint = Color.FromHex(0xE2EEFF),
+            CarGlow = 0.1f,
             Grade = new ThemeGrade(0.82f, 1.08f, 1.02f, Color.FromHex(0xF0F6FF)),
         },
         new()
@@ -82,6 +84,7 @@ public static class ThemeLooks
             SunIntensity = 0.55f,
             Water = Color.FromHex(0x1C2466),
             AsphaltTint = Color.FromHex(0xD4C8FF),
+            CarGlow = 0.45f,
             Grade = new ThemeGrade(1.3f, 1.12f, 1.04f, Color.White),
             Flash = Color.FromHex(0xFF3CC8),
         },

@@ -47,6 +47,7 @@ public static class EndlessSceneBuilder
 
         var carObject = BuildCar(world);
         camera.target = carObject.Transform;
+        hub.winEffect = StageWinEffect.AddTo(carObject);
 
         var sun = world.CreateObject("Sun");
         sun.Transform.Rotation = MathUtil.Euler(52f, -35f, 0f);
@@ -128,6 +129,7 @@ public static class EndlessSceneBuilder
         var steer = carObject.AddComponent<LeftRightSteer>();
         steer.playerCar = carObject.Transform;
         steer.roadY = -0.05f;
+        controller.hitEffect = ObstacleHitEffect.AddTo(carObject);
         controller.Player_BlastEffect = SplashEffect.Debris;
         controller.barrel_BlastEffect = SplashEffect.Debris;
         controller.barricade_Explosion = SplashEffect.Debris;

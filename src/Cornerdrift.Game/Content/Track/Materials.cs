@@ -25,6 +25,9 @@ public static class Materials
         TextureTiling = new Vector2(EnvironmentTextures.RippleRepeats),
     };
 
+    /// <summary>The driven car's paint: vertex colours that keep some of their own colour whatever the light (set per theme).</summary>
+    public static readonly Material CarPaint = new("CarPaint", Color.White);
+
     public static readonly Material Glowing = new("Glowing", Color.White) { Emission = Color.FromHex(0x0A4A55) };
     public static readonly Material Unlit = new("Unlit", Color.White) { Unlit = true };
 }

@@ -34,33 +34,96 @@ public static class RoadMeshes
     /// <summary>The open-lane marking for a template lane (1 to 5), shared by every corner that uses it.</summary>
     public static Mesh OpenLaneMarkFor(int lane) => OpenLaneMarks[lane] ??= OpenLaneMark(LaneZ(lane));
 
+    private static readonly Mesh?[] OpenLaneCurtains = new Mesh?[6];
+
+    /// <summary>The open lane's curtains of light for a template lane (1 to 5), shared by every corner that uses it.</summary>
+    public static Mesh OpenLaneCurtainFor(int lane) => OpenLaneCurtains[lane] ??= OpenLaneCurtain(LaneZ(lane));
+
     /// <summary>The open-lane glow for a template lane (1 to 5), shared by every corner that uses it.</summary>
     public static Mesh OpenLaneGlowFor(int lane) => OpenLaneGlows[lane] ??= OpenLaneGlow(LaneZ(lane));
 
     /// <summary>Where a template lane runs across the corner: the same place whether or not the corner is mirrored.</summary>
     public static float LaneZ(int lane) => 6f - 2f * lane;
 
+    /// <summary>Where the open lane's marking ends along the exit: through the first tile after the corner.</summary>
+    public const float OpenLaneEndX = -HalfTile - TileSize + 0.6f;
+
+    private const float OpenLaneStartX = HalfTile - 0.6f;
+
+    /// <summary>The height of the open lane's arch: over the tallest car, under the chase camera's floor.</summary>
+    public const float ArchTop = 3.15f;
+
     private static Mesh OpenLaneMark(float laneZ)
     {
+        // Unlit, so the lane reads the same by day and by night: the whole exit lane painted from the corner's entry
+        // side through the first tile after it, with bright edges and chevrons pointing the way out.
         var b = new MeshBuilder();
         float y = MarkLift * 2f;
-        float half = LaneWidth / 2f - 0.15f;
-        b.Quad(new Vector3(-HalfTile, y, laneZ - half), new Vector3(-HalfTile, y, laneZ + half), new Vector3(HalfTile - 0.6f, y, laneZ + half), new Vector3(HalfTile - 0.6f, y, laneZ - half), Palette.OpenLane);
-        for (int i = 0; i < 3; i++)
+        float half = LaneWidth / 2f - 0.12f;
+        b.Quad(new Vector3(OpenLaneStartX, y, laneZ - half), new Vector3(OpenLaneEndX, y, laneZ - half), new Vector3(OpenLaneEndX, y, laneZ + half), new Vector3(OpenLaneStartX, y, laneZ + half), Palette.OpenLane);
+        float edge = y + 0.004f;
+        foreach (float side in Sides)
         {
-            float x = -1.2f - i * 2.6f;
-            float tip = x - 1.1f;
-            float yc = y + 0.01f;
-            b.Quad(new Vector3(x, yc, laneZ - half + 0.1f), new Vector3(tip, yc, laneZ), new Vector3(tip + 0.45f, yc, laneZ), new Vector3(x + 0.45f, yc, laneZ - half + 0.1f), Palette.LaneLine);
-            b.Quad(new Vector3(tip, yc, laneZ), new Vector3(x, yc, laneZ + half - 0.1f), new Vector3(x + 0.45f, yc, laneZ + half - 0.1f), new Vector3(tip + 0.45f, yc, laneZ), Palette.LaneLine);
+            float inner = laneZ + side * (half - 0.2f);
+            float outer = laneZ + side * half;
+            EdgeStrip(b, edge, MathF.Min(inner, outer), MathF.Max(inner, outer));
         }
-        // A green arch over the lane's exit, readable from the chase camera's low angle.
+        for (float x = HalfTile - 2.2f; x > OpenLaneEndX + 1.5f; x -= 2.8f)
+        {
+            Chevron(b, x, edge + 0.003f, laneZ, half - 0.35f);
+        }
+        // A bold arch over the lane where it leaves the corner, readable from the chase camera's low angle.
         float gateX = -HalfTile + 0.35f;
-        float postHalf = LaneWidth / 2f - 0.05f;
-        b.Box(new Vector3(gateX, 1.1f, laneZ - postHalf), new Vector3(0.22f, 2.2f, 0.22f), Palette.OpenLane);
-        b.Box(new Vector3(gateX, 1.1f, laneZ + postHalf), new Vector3(0.22f, 2.2f, 0.22f), Palette.OpenLane);
-        b.Box(new Vector3(gateX, 2.3f, laneZ), new Vector3(0.3f, 0.35f, LaneWidth + 0.2f), Palette.OpenLaneGlow);
+        float postHalf = LaneWidth / 2f + 0.08f;
+        float postHeight = ArchTop - 0.5f;
+        b.Box(new Vector3(gateX, postHeight / 2f, laneZ - postHalf), new Vector3(0.32f, postHeight, 0.32f), Palette.OpenLane);
+        b.Box(new Vector3(gateX, postHeight / 2f, laneZ + postHalf), new Vector3(0.32f, postHeight, 0.32f), Palette.OpenLane);
+        b.Box(new Vector3(gateX, ArchTop - 0.25f, laneZ), new Vector3(0.36f, 0.5f, LaneWidth + 0.5f), Palette.OpenLaneGlow);
+        // Arrows on both faces of the beam, pointing along the exit.
+        foreach (float face in Sides)
+        {
+            float fx = gateX + face * 0.19f;
+            ArchArrow(b, fx, ArchTop - 0.25f, laneZ, face);
+        }
         return b.Build("OpenLaneMark");
+    }
+
+    private static readonly float[] Sides = [-1f, 1f];
+
+    private static void EdgeStrip(MeshBuilder b, float y, float z0, float z1) =>
+        b.Quad(new Vector3(OpenLaneStartX, y, z0), new Vector3(OpenLaneEndX, y, z0), new Vector3(OpenLaneEndX, y, z1), new Vector3(OpenLaneStartX, y, z1), Palette.OpenLaneEdge);
+
+    /// <summary>A chevron painted on the lane, its tip toward the exit (-x).</summary>
+    private static void Chevron(MeshBuilder b, float x, float y, float laneZ, float half)
+    {
+        const float length = 1.1f;
+        const float thick = 0.5f;
+        float tip = x - length;
+        b.Quad(new Vector3(x, y, laneZ - half), new Vector3(tip, y, laneZ), new Vector3(tip + thick, y, laneZ), new Vector3(x + thick, y, laneZ - half), Palette.OpenLaneEdge);
+        b.Quad(new Vector3(tip, y, laneZ), new Vector3(x, y, laneZ + half), new Vector3(x + thick, y, laneZ + half), new Vector3(tip + thick, y, laneZ), Palette.OpenLaneEdge);
+    }
+
+    /// <summary>A flat arrow on one face of the arch's beam, pointing along the lane toward the exit.</summary>
+    private static void ArchArrow(MeshBuilder b, float x, float y, float laneZ, float face)
+    {
+        // Drawn on the plane x = const, facing +x (face 1) or -x (face -1); the arrow points along -x in the world,
+        // which on the beam's face reads as a band of chevrons across the lane.
+        const float h = 0.18f;
+        for (int i = -1; i <= 1; i++)
+        {
+            float z = laneZ + i * 0.55f;
+            var a = new Vector3(x, y - h, z - 0.2f * face);
+            var c = new Vector3(x, y + h, z - 0.2f * face);
+            var tip = new Vector3(x, y, z + 0.2f * face);
+            if (face > 0f)
+            {
+                b.Triangle(a, c, tip, Palette.OpenLaneEdge);
+            }
+            else
+            {
+                b.Triangle(c, a, tip, Palette.OpenLaneEdge);
+            }
+        }
     }
 
     private static Mesh OpenLaneGlow(float laneZ)
@@ -68,8 +131,31 @@ public static class RoadMeshes
         var b = new MeshBuilder();
         float y = MarkLift * 4f;
         float half = LaneWidth / 2f;
-        b.Quad(new Vector3(-HalfTile, y, laneZ - half), new Vector3(-HalfTile, y, laneZ + half), new Vector3(HalfTile, y, laneZ + half), new Vector3(HalfTile, y, laneZ - half), Palette.OpenLaneGlow.WithAlpha(0.55f));
+        b.Quad(new Vector3(OpenLaneStartX, y, laneZ - half), new Vector3(OpenLaneEndX, y, laneZ - half), new Vector3(OpenLaneEndX, y, laneZ + half), new Vector3(OpenLaneStartX, y, laneZ + half), Palette.OpenLaneGlow.WithAlpha(0.7f));
         return b.Build("OpenLaneGlow");
+    }
+
+    /// <summary>
+    /// Two curtains of green light rising from the open lane's edges and fading upward: from afar they stand out
+    /// of the road where a flat marking is seen edge-on. Seen from either side.
+    /// </summary>
+    private static Mesh OpenLaneCurtain(float laneZ)
+    {
+        var b = new MeshBuilder();
+        const float height = 2f;
+        var bottom = Palette.OpenLaneGlow.WithAlpha(0.7f);
+        var top = Palette.OpenLaneGlow.WithAlpha(0f);
+        foreach (float side in Sides)
+        {
+            float z = laneZ + side * LaneWidth / 2f;
+            var a = new Vector3(OpenLaneStartX, 0.02f, z);
+            var c = new Vector3(OpenLaneEndX, 0.02f, z);
+            var aTop = new Vector3(OpenLaneStartX, height, z);
+            var cTop = new Vector3(OpenLaneEndX, height, z);
+            b.Quad(a, aTop, cTop, c, bottom, top, top, bottom);
+            b.Quad(c, cTop, aTop, a, bottom, top, top, bottom);
+        }
+        return b.Build("OpenLaneCurtain");
     }
 
     private static Mesh BuildStraight()

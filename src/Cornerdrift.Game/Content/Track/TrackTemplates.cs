@@ -51,7 +51,11 @@ public static class TrackTemplates
         var mark = new GameObject(world, "OpenLane", root.Transform);
         var markRenderer = mark.AddComponent<MeshRenderer>();
         markRenderer.Mesh = RoadMeshes.OpenLaneMarkFor(openLane);
-        markRenderer.Material = Materials.VertexColored;
+        markRenderer.Material = Materials.Unlit;
+        var curtain = new GameObject(world, "OpenLaneLight", root.Transform);
+        var curtainRenderer = curtain.AddComponent<MeshRenderer>();
+        curtainRenderer.Mesh = RoadMeshes.OpenLaneCurtainFor(openLane);
+        curtainRenderer.Material = Materials.Glow;
 
         var highlight = new GameObject(world, "Highlight_Lane", root.Transform) { Layer = PhysicsWorld.IgnoreRaycastLayer };
         var glow = highlight.AddComponent<MeshRenderer>();

@@ -80,6 +80,10 @@ public static class GameplayScreenBuilder
         bar.RaycastTarget = false;
         bar.Transform.LocalScale = new Vector3(1f, 0f, 1f);
         screen.FillingBar_ScoreMultiplier = bar.GameObject;
+        if (hub.GetComponent<ThemeManager>() is { } theme)
+        {
+            theme.fillingBarBlast_Effect = BuildBarBlast(barTrack.RectTransform);
+        }
 
         var layout = window.GameObject.AddComponent<Cornerdrift.Game.UI.OrientationLayout>();
         layout.Add(scorePanel.RectTransform, Top, new Vector2(0f, -18f), new Vector2(0f, -124f));
@@ -92,6 +96,58 @@ public static class GameplayScreenBuilder
         compliment.GameObject.AddComponent<Outline>().EffectColor = new Color(0f, 0f, 0f, 0.6f);
         compliment.GameObject.SetActive(false);
         screen.Complement_PopupText = compliment;
+    }
+
+    /// <summary>
+    /// The burst over the multiplier bar when it fills: a soft golden glow swelling behind rays and sparks that fly
+    /// out from the bar, drawn with the screen's own images so it shows over the panels. Hidden until the bar fills.
+    /// </summary>
+    private static GameObject BuildBarBlast(RectTransform bar)
+    {
+        var blast = UIFactory.CreateRect(bar, "FillingBarBlast");
+        blast.Place(Centre, Vector2.Zero, Vector2.Zero);
+        const int rays = 8;
+        const int sparks = 8;
+        var pieces = new Graphic[1 + rays + sparks];
+        var ends = new Vector2[pieces.Length];
+        var scales = new float[pieces.Length];
+        var glow = UIFactory.CreateImage(blast, "BlastGlow", HudStyle.Gold.WithAlpha(0.55f));
+        glow.Shape = ImageShape.Ellipse;
+        glow.RectTransform.Place(Centre, Vector2.Zero, new Vector2(70f, 70f));
+        pieces[0] = glow;
+        scales[0] = 2.6f;
+        for (int i = 0; i < rays; i++)
+        {
+            float angle = MathF.Tau * i / rays;
+            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var ray = UIFactory.CreateImage(blast, "BlastRay", Color.FromHex(0xFFF3B0));
+            ray.CornerRadius = 4f;
+            ray.RectTransform.Place(Centre, Vector2.Zero, new Vector2(34f, 8f));
+            ray.Transform.LocalRotation = MathUtil.Euler(0f, 0f, angle * MathUtil.Rad2Deg);
+            pieces[1 + i] = ray;
+            ends[1 + i] = direction * 78f;
+            scales[1 + i] = 0.4f;
+        }
+        for (int i = 0; i < sparks; i++)
+        {
+            float angle = MathF.Tau * (i + 0.5f) / sparks;
+            var spark = UIFactory.CreateImage(blast, "BlastSpark", i % 2 == 0 ? HudStyle.Gold : HudStyle.Good);
+            spark.Shape = ImageShape.Ellipse;
+            spark.RectTransform.Place(Centre, Vector2.Zero, new Vector2(14f, 14f));
+            pieces[1 + rays + i] = spark;
+            ends[1 + rays + i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (56f + 22f * (i % 3));
+            scales[1 + rays + i] = 0.3f;
+        }
+        foreach (var piece in pieces)
+        {
+            piece.RaycastTarget = false;
+        }
+        var burst = blast.GameObject.AddComponent<Cornerdrift.Game.UI.UiBurst>();
+        burst.pieces = pieces;
+        burst.endOffsets = ends;
+        burst.endScales = scales;
+        blast.GameObject.SetActive(false);
+        return blast.GameObject;
     }
 
     /// <summary>The stage progress stays up over the end windows, so it hangs from the root and is drawn last.</summary>

@@ -11,6 +11,7 @@ public static class ScorePopUpTemplate
         var canvas = root.AddComponent<Canvas>();
         canvas.ReferenceResolution = HudStyle.ReferenceResolution;
         canvas.SortingOrder = 5;
+        canvas.MatchWidthOrHeight = 0.5f;
         var text = UIFactory.CreateText(RectTransform.Require(root), "ScoreText", "", 36, HudStyle.Good);
         text.Bold = true;
         text.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 120f));
