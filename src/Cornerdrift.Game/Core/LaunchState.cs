@@ -40,6 +40,8 @@ public static class LaunchState
         Services.SoundManager.instance = null;
         Services.VelkBridge.ResetForNewLaunch();
         Services.AdsHandler.ResetForNewLaunch();
+        Menus.MoreButtonSetting.is_MoreButtons = false;
+        Menus.MoreLanguage.is_Language = false;
         EvnUpgradeHandler.totalCoins = -1;
         MissionValueHolder.instance = null;
         LevelStatusManager.ResetForNewLaunch();

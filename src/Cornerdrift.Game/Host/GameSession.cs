@@ -243,6 +243,7 @@ public sealed class GameSession : IDisposable
             json.WriteBoolean("musicOn", SoundSwitches.StoredMusicOn(World.Store));
             json.WriteBoolean("soundOn", SoundSwitches.StoredSoundOn(World.Store));
             json.WriteNumber("musicVolume", Math.Round(SoundManager.instance?.musicAudio?.Volume ?? 0f, 3));
+            json.WriteNumber("language", World.Store.GetInt(StoreKeys.LanguageFlagNo, 0));
             json.WriteNumber("decorationLevel", ENV_Upgrade_Manager.levelInUse >= 0 ? ENV_Upgrade_Manager.levelInUse : ENV_Upgrade_Manager.current_ENV_Upgrade_Index);
             json.WriteNumber("streakDay", World.Store.GetInt(StoreKeys.ConsecutiveDay, 1));
             json.WriteNumber("rewardClaimed", DailyRewardHandler.rewardClaimedThisLaunch);

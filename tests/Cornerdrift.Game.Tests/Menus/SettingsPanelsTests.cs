@@ -88,6 +88,7 @@ public sealed class SettingsPanelsTests : IDisposable
         session.Frames(8);
 
         Assert.Equal(2, session.World.Store.GetInt("languageFlag_No", -1));
+        Assert.Contains("\"language\":2", session.SummaryJson());
         Assert.Same(language.mainLanguage_Screen[2], language.mainLanguage_Screen_RawImage!.Texture);
         Assert.Equal(language.moreButtonsActualPosL, LanguageAt);
     }
