@@ -198,6 +198,7 @@ public static class GameplayScreenBuilder
         Hud.Label(badge.RectTransform, "NewBestText", "NEW BEST!", 26, Color.FromHex(0x3A2A00), Centre, Vector2.Zero, new Vector2(170f, 60f), shadow: false);
         badge.Transform.LocalRotation = MathUtil.Euler(0f, 0f, -12f);
         hub.newBestText_Prefab = badge.GameObject;
+        CoinCounter.Build(panel, TopLeft, new Vector2(-26f, 26f));
         window.GameObject.SetActive(false);
     }
 
@@ -219,6 +220,7 @@ public static class GameplayScreenBuilder
             .GameObject.AddComponent<Menus.ForwardButton>();
         Hud.Button(p, "MainMenuAfterWinButton", "Main Menu", HudStyle.PanelLight, Bottom, new Vector2(0f, 26f), new Vector2(340f, 66f), screen.MainScreenAfterWin, 26);
         screen.levelCompleted = [panel.GameObject];
+        CoinCounter.Build(p, TopLeft, new Vector2(-26f, 26f));
         panel.GameObject.SetActive(false);
 
         var caption = Hud.Label(root, "LevelCompText", "FINISH!", 96, HudStyle.Gold, new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(900f, 120f));

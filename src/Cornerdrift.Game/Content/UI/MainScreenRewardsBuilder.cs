@@ -14,7 +14,8 @@ public static class MainScreenRewardsBuilder
         var world = slots.World;
         var counter = CoinCounter.Build(slots.coinBalance!, new Vector2(0f, 0.5f), Vector2.Zero);
         var canvasRoot = slots.Transform.Root.GameObject;
-        var upgrade = UpgradeScreenBuilder.Build(world, DisplayPlace, canvasRoot, slots.carStand?.GameObject);
+        // The car and the road tile it turns on give way to the level display.
+        var upgrade = UpgradeScreenBuilder.Build(world, DisplayPlace, canvasRoot, slots.carStand?.GameObject, world.Find("Stand"));
         slots.AddMenuButton("UpgradeScreenButton", "SCENERY", upgrade.Open);
         var reward = DailyRewardDialogBuilder.Build(slots.overlay!, counter);
         reward.openButton = slots.AddTopRightButton("DailyRewardButton", "REWARD", reward.LaunchDailyReward, 150f).GameObject;

@@ -85,7 +85,7 @@ public static class UpgradeScreenBuilder
         var priceText = Hud.Label(price, "RequiredCoins", "10", 52, HudStyle.Gold, Bottom, new Vector2(40f, 12f), new Vector2(160f, 66f), TextAnchor.MiddleLeft);
 
         var upgrade = Hud.Label(card, "UpgradeText", "UPGRADE", 44, HudStyle.Good, new Vector2(1f, 0.5f), new Vector2(-20f, 22f), new Vector2(350f, 60f));
-        Hud.Label(upgrade.RectTransform, "Arrow", "\u25B2", 30, HudStyle.Good, new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(40f, 40f));
+        Hud.Label(upgrade.RectTransform, "Arrow", "\u2191", 30, HudStyle.Good, new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(40f, 40f));
         Hud.Label(upgrade.RectTransform, "Price", "for 10 ", 30, HudStyle.Gold, Bottom, new Vector2(0f, -50f), new Vector2(340f, 44f));
 
         // On the always-active root, so the balance takes the daily reward's coins while the screen is closed.
