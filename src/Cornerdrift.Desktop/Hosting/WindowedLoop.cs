@@ -20,6 +20,7 @@ public sealed class WindowedLoop
     private const float FirstFrameTime = 1f / 60f;
 
     private readonly List<IScreenOverlay> overlays = new(2);
+    private readonly FramePacer pacer = new();
 
     /// <summary>
     /// The work of each frame after the first: input, the game's step, drawing and the buffer swap, from the frame's
@@ -101,6 +102,12 @@ public sealed class WindowedLoop
 
             RecordFrame(firstFrame, ref frameStart);
             firstFrame = false;
+            if (replay is null)
+            {
+                // The wait for the game's pace is not frame work, so the next frame's clock starts after it.
+                pacer.WaitForBeat(world.TargetFrameRate);
+                frameStart = Stopwatch.GetTimestamp();
+            }
         }
         return finalScreenshot is null || SaveFinalScreenshot(renderer, world, window, finalScreenshot);
     }

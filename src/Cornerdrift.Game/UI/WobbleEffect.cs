@@ -2,32 +2,52 @@ using Cornerdrift.Engine.Tweening;
 
 namespace Cornerdrift.Game.UI;
 
-/// <summary>Swells the element to <see cref="wobbleAmount"/> times its size and back, over and over, to draw the eye.</summary>
+/// <summary>Swells the object to <see cref="wobbleAmount"/> times its size and back, <see cref="dur"/> seconds each way, for ever.</summary>
 public sealed class WobbleEffect : Component
 {
-    /// <summary>Seconds of each half swing.</summary>
     public float dur = 0.5f;
-
-    /// <summary>The size at the top of a swing, as a factor of the resting size.</summary>
     public float wobbleAmount = 1.2f;
-
     public Vector3 actualScale = Vector3.One;
     public Vector3 wobbleScale;
 
-    private TweenHandle swing;
+    private bool started;
 
     protected override void Start()
     {
         actualScale = Transform.LocalScale;
-        wobbleScale = actualScale * wobbleAmount;
-        swing = World.Tweens.Scale(Transform, wobbleScale, dur).SetEase(Ease.InOutSine).SetPingPong();
+        started = true;
+        Wobble();
     }
 
-    protected override void OnDisable() => swing.Stop();
+    protected override void OnEnable()
+    {
+        if (started)
+        {
+            Wobble();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (started && !GameObject.IsDestroyed)
+        {
+            World.Tweens.StopAll(GameObject);
+            Transform.LocalScale = actualScale;
+        }
+    }
 
     protected override void OnDestroy()
     {
-        swing.Stop();
-        Transform.LocalScale = actualScale;
+        if (started)
+        {
+            World.Tweens.StopAll(GameObject);
+            Transform.LocalScale = actualScale;
+        }
+    }
+
+    private void Wobble()
+    {
+        wobbleScale = actualScale * wobbleAmount;
+        World.Tweens.Scale(Transform, wobbleScale, dur).SetEase(Ease.InOutSine).SetPingPong();
     }
 }

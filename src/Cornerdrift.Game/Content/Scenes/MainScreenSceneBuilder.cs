@@ -25,7 +25,10 @@ public static class MainScreenSceneBuilder
         EnvironmentSetup.ApplyOpeningLook(world, camera);
         AmbientEffects.BuildHorizonHaze(world, null, cameraObject.Transform);
         camera.FieldOfView = 40f;
+        // A tall window sees as wide as a square one, so the car on its stand still fits.
+        camera.FitAspect = 1f;
         cameraObject.Transform.SetPositionAndRotation(new Vector3(-1.5f, 4.6f, -11f), MathUtil.Euler(15f, 6f, 0f));
+        cameraObject.AddComponent<SmoothRandomPosition>();
         var stand = BuildStand(world);
         BuildWaterAndSun(world);
 
@@ -44,6 +47,10 @@ public static class MainScreenSceneBuilder
 
         var play = Hud.Button(root, "PlayButton", "PLAY", MenuStyle.Play, new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(380f, 120f), () => screen.StartGame(2), 56);
         play.GameObject.AddComponent<ButtonEffect>().effectType = ButtonEffect.EffectType.moveDown;
+        // The label breathes; the button itself sinks under the finger.
+        var wobble = play.GetComponentInChildren<Text>()!.GameObject.AddComponent<WobbleEffect>();
+        wobble.dur = 0.8f;
+        wobble.wobbleAmount = 1.08f;
         play.GameObject.AddComponent<ForwardButton>();
         layout.Add(RectTransform.Require(play.GameObject), new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(0.5f, 0f), new Vector2(0f, 56f));
 
@@ -65,6 +72,7 @@ public static class MainScreenSceneBuilder
         slots.panels = Hud.Group(root, "Panels");
         slots.overlay = Hud.Group(root, "Overlay");
         var quit = BuildQuitQuestion(root);
+        canvas.GameObject.AddComponent<TouchRipple>();
         slots.AddTopRightButton("QuitButton", "QUIT", quit.Ask).GetComponent<Image>()!.Color = MenuStyle.Quit;
 
         slots.AddMenuButton("HelpButton", "HELP", screen.Help);
@@ -89,14 +97,20 @@ public static class MainScreenSceneBuilder
 
     private static GameObject BuildTitle(RectTransform root, OrientationLayout layout)
     {
-        var title = Hud.Label(root, "Title", "CORNERDRIFT", 96, MenuStyle.Title, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(1000f, 130f));
+        // The layout places the holder; the title floats gently inside it.
+        var holder = Hud.Group(root, "TitleHolder");
+        holder.Place(new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(1000f, 130f));
+        layout.Add(holder, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(0f, -110f));
+        var title = Hud.Label(holder, "Title", "CORNERDRIFT", 96, MenuStyle.Title, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000f, 130f));
+        var floating = title.GameObject.AddComponent<TweenEffect>();
+        floating.targetPos = new Vector3(0f, 8f, 0f);
+        floating._time = 1.6f;
         var outline = title.GameObject.AddComponent<Outline>();
         outline.EffectColor = MenuStyle.TitleEdge;
         outline.EffectDistance = new Vector2(3f, -3f);
         title.BestFit = true;
         title.MaxSize = 96;
         title.MinSize = 40;
-        layout.Add(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(0f, -110f));
 
         var tagline = Hud.Panel(root, "TaglinePanel", new Vector2(0.5f, 1f), new Vector2(0f, -168f), new Vector2(700f, 48f), HudStyle.Panel, 24f).RectTransform;
         Hud.Label(tagline, "Tagline", "Hold to drift. Lift to turn. Leave in the green lane.", 24, HudStyle.Text, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(680f, 44f), bold: false, shadow: false);
@@ -109,6 +123,11 @@ public static class MainScreenSceneBuilder
         var panel = Hud.Panel(root, "StatsPanel", new Vector2(0f, 0.5f), new Vector2(40f, 10f), new Vector2(300f, 190f), HudStyle.Panel, 24f).RectTransform;
         layout.Add(panel, new Vector2(0f, 0.5f), new Vector2(40f, 10f), new Vector2(0.5f, 1f), new Vector2(0f, -320f));
         Hud.Label(panel, "BestCaption", "BEST", 22, HudStyle.TextSoft, new Vector2(0f, 1f), new Vector2(26f, -16f), new Vector2(120f, 30f), TextAnchor.MiddleLeft, bold: false, shadow: false);
+        var star = Hud.Label(panel, "BestStar", "\u2605", 40, HudStyle.Gold, new Vector2(1f, 1f), new Vector2(-26f, -30f), new Vector2(56f, 56f), shadow: false);
+        // It spins about its own middle.
+        star.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        star.RectTransform.AnchoredPosition = new Vector2(-54f, -58f);
+        star.GameObject.AddComponent<RotateCircle>();
         screen.endless_MainScreen_Best_Score = Hud.Label(panel, "BestScore", "0", 46, HudStyle.Gold, new Vector2(0f, 1f), new Vector2(26f, -44f), new Vector2(250f, 56f), TextAnchor.MiddleLeft);
         Hud.Label(panel, "MissionsCaption", "MISSIONS", 22, HudStyle.TextSoft, new Vector2(0f, 1f), new Vector2(26f, -108f), new Vector2(140f, 30f), TextAnchor.MiddleLeft, bold: false, shadow: false);
         screen.mission_Total_Stars = Hud.Label(panel, "MissionsCompleted", "0/30", 30, HudStyle.Text, new Vector2(0f, 1f), new Vector2(26f, -136f), new Vector2(140f, 40f), TextAnchor.MiddleLeft);
