@@ -50,16 +50,40 @@ public sealed class UnlockJourneyTests : IDisposable
     }
 
     [Fact]
-    public void One_fall_short_of_a_car_then_a_run_that_falls_presents_it_on_the_next_main_screen_arrival()
+    public void One_fall_short_of_a_car_then_a_run_that_falls_presents_it_after_the_doors_of_the_next_main_screen_arrival()
     {
         using var session = Open(null, store => store.SetInt("Fall_X_times_in_Water", 2));
         var world = session.World;
         var notifier = LaunchNotification.instance!;
         world.Scenes.LoadScene(ConstantVariables.EndlessScene_Name);
-        Assert.True(session.RunUntil(_ => GameStatistics.Fall_X_times_in_Water == 3 && session.Outcome == "gameover", 60 * 60));
-        Assert.True(session.RunUntil(_ => world.Scenes.ActiveScene == ConstantVariables.MainScene_Name && notifier.IsUnlockAlertOpen, 60 * 60), "no alert");
+        session.Step(1f / 60f);
+        Assert.True(session.RunUntil(_ => world.Scenes.ActiveScene == ConstantVariables.MainScene_Name, 60 * 60), "no return to the main screen");
+        Assert.Equal(3, GameStatistics.Fall_X_times_in_Water);
+        Assert.Equal(1, world.Store.GetInt("PlayerStats_2"));
+        session.Step(1f / 60f);
+        var doors = world.FindObjectOfType<Cornerdrift.Game.Menus.MainMenu>()!;
+        Assert.True(doors.IsPlaying);
+        Assert.False(notifier.IsUnlockAlertOpen, "the alert waits for the doors");
+        Assert.Equal("1", world.Find("NewCarsCount")!.GetComponent<Cornerdrift.Engine.UI.Text>()!.Value);
+        Assert.True(session.RunUntil(_ => notifier.IsUnlockAlertOpen, 5 * 60), "no alert");
+        Assert.False(doors.IsPlaying);
         Assert.Equal("Pebble", notifier.name_unlockAler_Text!.Value);
         Assert.Equal("Fall 3 times in Water ", notifier.unlockAlertDisText!.Value);
         Assert.Equal(2, world.Store.GetInt("PlayerStats_2"));
+    }
+
+    [Fact]
+    public void A_bot_closes_the_unlock_alert_with_its_button_and_plays_on()
+    {
+        using var session = Open(BotKind.Miss, store =>
+        {
+            store.SetInt("PlayerStats_2", 1);
+            store.SetInt("EndlessHighestScore", 30);
+            store.SetInt(StoreKeys.ReceivedRewardDayNum, 1);
+        });
+        var notifier = LaunchNotification.instance!;
+        Assert.True(notifier.IsUnlockAlertOpen);
+        Assert.True(session.RunUntil(_ => !notifier.IsUnlockAlertOpen, 5 * 60), "the bot left the alert open");
+        Assert.True(session.RunUntil(_ => session.World.Scenes.ActiveScene == ConstantVariables.EndlessScene_Name, 10 * 60), "the bot did not play on");
     }
 }

@@ -111,6 +111,7 @@ public static class PlayerSelectionSceneBuilder
         fill.RectTransform.AnchoredPosition = new Vector2(3f, 0f);
         handler.percentageBar = fill.Transform;
         handler.text_stats = Hud.Label(box, "Stats", "", 30, HudStyle.Gold, Centre, new Vector2(200f, -176f), new Vector2(150f, 40f), TextAnchor.MiddleLeft);
-        Hud.Button(box, "OkButton", "OK", HudStyle.Accent, new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(220f, 72f), handler.DeActiveAlert, 32);
+        Hud.Button(box, "OkButton", "OK", HudStyle.Accent, new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(220f, 72f), handler.DeActiveAlert, 32)
+            .GameObject.AddComponent<ForwardButton>();
     }
 }

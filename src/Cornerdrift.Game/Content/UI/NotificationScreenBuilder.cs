@@ -107,7 +107,9 @@ public static class NotificationScreenBuilder
         var stage = Hud.Panel(panel, "ModelStage", Centre, new Vector2(0f, 20f), new Vector2(440f, 210f), HudStyle.PanelLight, 24f);
         notifier.unlockSpawnPoint = Hud.Group(stage.RectTransform, "SpawnPoint");
         notifier.unlockAlertDisText = Hud.Label(panel, "Condition", "", 28, HudStyle.TextSoft, Centre, new Vector2(0f, -128f), new Vector2(520f, 44f), bold: false);
-        Hud.Button(panel, "GreatButton", "GREAT!", HudStyle.Accent, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(260f, 76f), notifier.DeactiveUnlockAlert, 34);
+        // A bot closes the alert as a player would, by pressing its button.
+        Hud.Button(panel, "GreatButton", "GREAT!", HudStyle.Accent, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(260f, 76f), notifier.DeactiveUnlockAlert, 34)
+            .GameObject.AddComponent<Menus.ForwardButton>();
         notifier.alertModelSpot = ModelSpot(world, stage.RectTransform, camera, "AlertModel", 0.95f);
     }
 }
