@@ -41,6 +41,9 @@ public sealed class SimulatedAdNetwork : Component, IAdvertising, IRewardedVideo
 
     public Text? countdownText;
 
+    /// <summary>Fills as the video plays.</summary>
+    public Image? progressBar;
+
     private VideoState state;
     private double readyAt;
     private double shownAt;
@@ -97,6 +100,10 @@ public sealed class SimulatedAdNetwork : Component, IAdvertising, IRewardedVideo
         shownSeconds = -1;
         panel?.SetActive(true);
         ShowCountdown(videoSeconds);
+        if (progressBar is not null)
+        {
+            progressBar.FillAmount = 0f;
+        }
         Opened?.Invoke();
     }
 
@@ -146,10 +153,18 @@ public sealed class SimulatedAdNetwork : Component, IAdvertising, IRewardedVideo
         if (!rewardSent)
         {
             ShowCountdown(videoSeconds - elapsed);
+            if (progressBar is not null)
+            {
+                progressBar.FillAmount = videoSeconds > 0f ? (float)Math.Min(1.0, elapsed / videoSeconds) : 1f;
+            }
             if (elapsed >= videoSeconds - 1e-9)
             {
                 rewardSent = true;
                 rewardedAt = now;
+                if (progressBar is not null)
+                {
+                    progressBar.FillAmount = 1f;
+                }
                 if (countdownText is not null)
                 {
                     countdownText.Value = "Reward earned: " + reward.Amount.ToString(CultureInfo.InvariantCulture) + " " + reward.Type;
