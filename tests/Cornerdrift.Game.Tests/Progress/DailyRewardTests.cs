@@ -154,4 +154,43 @@ public sealed class DailyRewardTests : IDisposable
         Assert.Equal(expectedStored, session.World.Store.GetString(StoreKeys.PreviousDateTime));
         Assert.Equal(expectedDay == 1, session.World.Log.Lines.Any(l => l.Level == Engine.Diagnostics.LogLevel.Warning && l.Text.Contains("cannot be read", StringComparison.Ordinal)));
     }
+
+    [Theory]
+    [InlineData(3, 2, true, 7)]
+    [InlineData(3, 3, false, 7)]
+    [InlineData(1, 1, false, 7)]
+    [InlineData(7, 6, true, 7)]
+    [InlineData(8, 7, false, 0)]
+    [InlineData(12, 7, false, 0)]
+    public void The_reward_opens_only_for_a_day_of_the_first_week_not_yet_claimed(int streakDay, int claimedDay, bool opens, int tiles)
+    {
+        data.Store((StoreKeys.ConsecutiveDay, streakDay), (StoreKeys.ReceivedRewardDayNum, claimedDay));
+        data.StoreText(StoreKeys.PreviousDateTime, new DateOnly(2026, 3, 10).AddDays(1 - streakDay).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) + " 08:00:00");
+        using var session = Launch("2026-03-10", bot: null);
+        ArriveTwice(session);
+        var dialog = Dialog(session);
+        Assert.Equal(streakDay, session.World.Store.GetInt(StoreKeys.ConsecutiveDay, 0));
+        Assert.Equal(opens, dialog.IsOpen);
+        var built = new List<DailyReward>();
+        dialog.bg!.GameObject.GetComponentsInChildren(built, includeInactive: true);
+        Assert.Equal(tiles, built.Count);
+    }
+
+    [Fact]
+    public void While_todays_coins_wait_the_reward_button_opens_the_dialog_and_goes_once_they_are_claimed()
+    {
+        using var session = Launch("2026-03-10", bot: null);
+        session.Frames(30);
+        var button = session.World.Find("DailyRewardButton");
+        Assert.NotNull(button);
+        var at = Engine.UI.RectTransform.Require(button!).ScreenRect.Center;
+        session.Step(Sessions.Frame, new Engine.Input.InputSample(true, at));
+        session.Step(Sessions.Frame, new Engine.Input.InputSample(false, at));
+        Assert.True(Dialog(session).IsOpen);
+        Assert.Null(session.World.Find("DailyRewardButton"));
+        Dialog(session).ClaimReward();
+        session.Frames(240);
+        Assert.Equal(10, StoredCoins(session));
+        Assert.Null(session.World.Find("DailyRewardButton"));
+    }
 }

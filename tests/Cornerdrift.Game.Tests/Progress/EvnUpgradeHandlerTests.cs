@@ -118,4 +118,30 @@ public sealed class EvnUpgradeHandlerTests : IDisposable
         }
         Assert.Equal(2, seen.Count);
     }
+
+    [Fact]
+    public void The_daily_reward_raises_the_balance_at_once_and_the_next_press_buys_with_it()
+    {
+        data.Store((StoreKeys.TotalCoins, 49), (StoreKeys.CurrentIndex, 3));
+        using var session = Launch();
+        session.Frames(90);
+        var handler = Find<EvnUpgradeHandler>(session);
+        var button = handler.textIndex!.Transform.Parent!.GameObject;
+        Assert.Equal("50", handler.textRequiredCoins!.Value);
+        Assert.Null(button.GetComponent<WobbleEffect>());
+
+        var reward = Find<DailyRewardHandler>(session);
+        reward.LaunchDailyReward();
+        reward.ClaimReward();
+        session.Frames(150);
+        Assert.Equal("59", handler.textTotalCoins!.Value);
+        Assert.Equal(59, session.World.Store.GetInt(StoreKeys.TotalCoins, -1));
+        Assert.Null(button.GetComponent<WobbleEffect>());
+
+        Tap(session, "UpgradeScreenButton");
+        Tap(session, "UpgradeButton");
+        session.Frames(10);
+        Assert.Equal(9, session.World.Store.GetInt(StoreKeys.TotalCoins, -1));
+        Assert.Equal(4, session.World.Store.GetInt(StoreKeys.CurrentIndex, -1));
+    }
 }
