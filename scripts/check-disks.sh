@@ -46,6 +46,17 @@ rm -f "$MNT/fill"
 after=$(drifts "$MNT")
 check "full disk at launch: stored drifts kept ($before -> $after)" test "$after" -ge "$before" -a "$before" -gt 0
 
+# 2b. A disk full at launch that frees up during the run: saving resumes and the run's drifts are kept.
+dd if=/dev/zero of="$MNT/fill" bs=4k >/dev/null 2>&1
+( sleep 1; rm -f "$MNT/fill" ) &
+play "$MNT" 3000
+wait
+check "disk freed mid-run: plays on" no_crash
+check "disk freed mid-run: saving resumed" grep -q "saving again" "$MNT/cornerdrift.log"
+resumed=$(drifts "$MNT")
+check "disk freed mid-run: the run's drifts stored ($after -> $resumed)" test "$resumed" -gt "$after"
+after=$resumed
+
 # 3. A disk that fills during the run.
 ( sleep 1; dd if=/dev/zero of="$MNT/fill" bs=4k >/dev/null 2>&1 ) &
 play "$MNT" 600

@@ -50,7 +50,16 @@ public static class GameHost
         using var console = run.Verbose ? new ConsoleLogSink(session.World.Log, Console.Out) : null;
 
         var timing = new RunTiming();
-        int exitCode = run.Headless ? RunHeadless(session, options, timing, quit) : RunWindowed(session, options, dataFolder, timing, quit: quit);
+        int exitCode;
+        try
+        {
+            exitCode = run.Headless ? RunHeadless(session, options, timing, quit) : RunWindowed(session, options, dataFolder, timing, quit: quit);
+        }
+        catch (Exception) when (options.RecordPath is { } crashedRecording && SaveRecordingFiltered(session, crashedRecording))
+        {
+            // Never entered: the filter keeps the run that led to the fault, and the fault goes on as it was.
+            throw;
+        }
         if (options.RecordPath is { } recordPath && !SaveRecording(session, recordPath))
         {
             exitCode = ExitCodes.Failure;
@@ -125,6 +134,12 @@ public static class GameHost
         }
     }
 
+    private static bool SaveRecordingFiltered(GameSession session, string path)
+    {
+        SaveRecording(session, path);
+        return false;
+    }
+
     /// <summary>The scene names, mission levels folded into one range: "MainScreen, …, Rizer_Mission_1 ... Rizer_Mission_30".</summary>
     internal static string SceneList()
     {
@@ -176,7 +191,7 @@ public static class GameHost
         {
             // A person is at this window: links open in the system's browser.
             session.World.Services.Register<IUrlOpener>(new ProcessUrlOpener(session.World.Log));
-            var loop = new WindowedLoop { Quit = quit };
+            var loop = new WindowedLoop { Quit = quit, Checkpoint = options.RecordPath is { } recordPath && replay is null ? () => SaveRecording(session, recordPath) : null };
             timing.Frames = loop.FrameTimes;
             timing.SteadyFrames = loop.SteadyFrameTimes;
             if (options.EmptyWindow)

@@ -42,6 +42,12 @@ public sealed class WindowedLoop
     /// <summary>Steps not drawn because a scene was loaded at their end.</summary>
     public int SkippedDraws { get; private set; }
 
+    /// <summary>Real seconds between calls of <see cref="Checkpoint"/>.</summary>
+    public const double CheckpointSeconds = 5.0;
+
+    /// <summary>Called every few seconds of play: the recording is written this way, so a killed game leaves most of it.</summary>
+    public Action? Checkpoint { get; init; }
+
     /// <summary>Ends the run at the next frame once a stop signal arrived, as the close button does.</summary>
     public QuitSignals? Quit { get; init; }
 
@@ -54,6 +60,7 @@ public sealed class WindowedLoop
     public bool Run(GameSession session, GameWindow window, string dataFolder, string? finalScreenshot, IAudioOutput? audio = null, RunRecording? replay = null)
     {
         int replayed = 0;
+        long nextCheckpoint = Stopwatch.GetTimestamp() + (long)(CheckpointSeconds * Stopwatch.Frequency);
         using var renderer = new SceneRenderer();
         for (int i = 0; i < overlays.Count; i++)
         {
@@ -101,6 +108,14 @@ public sealed class WindowedLoop
             Raylib.EndDrawing();
 
             RecordFrame(firstFrame, ref frameStart);
+            if (Checkpoint is not null && Stopwatch.GetTimestamp() >= nextCheckpoint)
+            {
+                long before = Stopwatch.GetTimestamp();
+                Checkpoint();
+                long took = Stopwatch.GetTimestamp() - before;
+                // A long recording takes longer to write: the checkpoints then thin out, keeping them under 1 % of the time.
+                nextCheckpoint = Stopwatch.GetTimestamp() + Math.Max((long)(CheckpointSeconds * Stopwatch.Frequency), 100 * took);
+            }
             firstFrame = false;
             if (replay is null)
             {

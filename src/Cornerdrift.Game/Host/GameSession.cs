@@ -317,10 +317,11 @@ public sealed class GameSession : IDisposable
         World.End();
         LaunchState.Reset();
         recorder.Dispose();
+        // The store closes first: its last try at saving may have a line for the log.
+        store?.Dispose();
         logFile?.Dispose();
         analyticsFile?.Dispose();
         web?.Dispose();
-        store?.Dispose();
         GameStore.Detach(World);
         if (GameLog.Current == World.Log)
         {
