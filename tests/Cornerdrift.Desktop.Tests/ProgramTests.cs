@@ -102,6 +102,23 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_log_lists_each_sound_with_its_source_and_volume_and_one_that_cannot_be_written_says_so()
+    {
+        string log = Path.Combine(folder, "sounds.txt");
+        var (code, _, _) = Run(["--scene", "Rizer_Endless_2", "--headless", "--bot", "perfect", "--seconds", "8", "--data-dir", folder, "--sound-log", log]);
+
+        Assert.Equal(ExitCodes.Success, code);
+        string[] lines = File.ReadAllLines(log);
+        // A fresh data folder: music switched off, effects on.
+        Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^\d+ Play GAME_LOOP_\d+ music 0$"));
+        Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^\d+ PlayOneShot \w+ effects 1$"));
+
+        var (refused, _, errors) = Run(["--headless", "--frames", "5", "--data-dir", folder, "--sound-log", Path.Combine(folder, "no-such-folder", "s.txt")]);
+        Assert.Equal(ExitCodes.Failure, refused);
+        Assert.StartsWith("cornerdrift: cannot write the sound log", errors.Trim());
+    }
+
+    [Fact]
     public void A_windowed_run_saves_its_last_frame_where_asked_and_reports_frame_times()
     {
         string shot = Path.Combine(folder, "nested", "last.png");

@@ -30,6 +30,7 @@ public static class CommandLineParser
           --export-audio DIR    write the game's sounds and music as files into DIR
           --empty-window        open the window and only clear and swap it (a reference frame for measuring)
           --click A,B,...       click these buttons (by object name) in order, then hand over to the bot
+          --sound-log FILE      write every sound started, paused or stopped, with its source and volume, to FILE
           --fps                 show the frame-rate label
           --probe on|off        check the internet connection once (default: on with a window, off headless)
           --record FILE         keep the run (seed, options, progress, every frame's input) in FILE
@@ -108,7 +109,7 @@ public static class CommandLineParser
     private static bool IsKnown(string name) => TakesValue(name) || name is "--headless" or "--fullscreen" or "--summary" or "--verbose" or "--empty-window" or "--fps" or "--help";
 
     private static bool TakesValue(string name) =>
-        name is "--scene" or "--seed" or "--stage" or "--bot" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--date" or "--size" or "--export-audio" or "--probe" or "--click" or "--record" or "--replay";
+        name is "--scene" or "--seed" or "--stage" or "--bot" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--date" or "--size" or "--export-audio" or "--probe" or "--click" or "--record" or "--replay" or "--sound-log";
 
     private static void ApplyFlag(string name, ref DesktopOptions options, ref RunOptions run)
     {
@@ -224,6 +225,9 @@ public static class CommandLineParser
             case "--record":
                 options = options with { RecordPath = value };
                 return null;
+            case "--sound-log":
+                options = options with { SoundLogPath = value };
+                return null;
             case "--replay":
                 options = options with { ReplayPath = value };
                 return null;
@@ -236,7 +240,7 @@ public static class CommandLineParser
     // Options that only change how a replay is shown; everything else comes from the recording.
     private static readonly HashSet<string> ReplayViewOptions = new(StringComparer.Ordinal)
     {
-        "--replay", "--headless", "--summary", "--size", "--fullscreen", "--screenshot", "--verbose", "--fps",
+        "--replay", "--headless", "--summary", "--size", "--fullscreen", "--screenshot", "--verbose", "--fps", "--sound-log",
     };
 
     private static string? CheckReplay(DesktopOptions options, HashSet<string> given)

@@ -34,6 +34,9 @@ public sealed record DesktopOptions
     /// <summary>Where to keep a recording of the run when it ends.</summary>
     public string? RecordPath { get; init; }
 
+    /// <summary>Write every sound started, paused or stopped (with its source and volume) to this file, a line each.</summary>
+    public string? SoundLogPath { get; init; }
+
     /// <summary>A recording to play again instead of a new run.</summary>
     public string? ReplayPath { get; init; }
 }

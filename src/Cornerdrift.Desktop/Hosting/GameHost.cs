@@ -40,7 +40,16 @@ public static class GameHost
         {
             run = run with { Seed = ClockSeed.Draw(clock) };
         }
+        if (!TryOpenSoundLog(options, out var soundLog))
+        {
+            return ExitCodes.Failure;
+        }
+        using var soundLogFile = soundLog;
         using var session = new GameSession(run);
+        if (soundLog is not null)
+        {
+            SoundLogRecorder.Attach(session.World, soundLog);
+        }
         if (!options.SeedGiven)
         {
             session.World.Log.Log(ClockSeed.LogLine(run.Seed));
@@ -96,7 +105,16 @@ public static class GameHost
             MaxSeconds = null,
             DataDirectory = null,
         };
+        if (!TryOpenSoundLog(options, out var soundLog))
+        {
+            return ExitCodes.Failure;
+        }
+        using var soundLogFile = soundLog;
         using var session = new GameSession(run);
+        if (soundLog is not null)
+        {
+            SoundLogRecorder.Attach(session.World, soundLog);
+        }
         using var console = run.Verbose ? new ConsoleLogSink(session.World.Log, Console.Out) : null;
         var timing = new RunTiming();
         int exitCode = ExitCodes.Success;
@@ -118,6 +136,26 @@ public static class GameHost
             Console.Out.WriteLine(session.SummaryJson(timing.Write));
         }
         return exitCode;
+    }
+
+    /// <summary>Opens the file every sound is written to, when one was asked for; a file that cannot be made says why.</summary>
+    private static bool TryOpenSoundLog(DesktopOptions options, out StreamWriter? writer)
+    {
+        writer = null;
+        if (options.SoundLogPath is not { } path)
+        {
+            return true;
+        }
+        try
+        {
+            writer = new StreamWriter(path, append: false);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"cornerdrift: cannot write the sound log {path}: {e.Message}");
+            return false;
+        }
     }
 
     private static bool SaveRecording(GameSession session, string path)

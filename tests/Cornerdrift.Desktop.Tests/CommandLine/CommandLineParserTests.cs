@@ -24,7 +24,7 @@ public sealed class CommandLineParserTests
         var result = CommandLineParser.Parse([
             "--scene", "Rizer_Endless_2", "--seed=-42", "--bot", "Perfect", "--frames", "600", "--seconds", "12.5",
             "--screenshot", "out/shot.PNG", "--data-dir", "/tmp/cd", "--date", "2026-02-28", "--size", "640X360", "--fullscreen",
-            "--summary", "--verbose", "--export-audio", "sounds", "--fps", "--probe", "off",
+            "--summary", "--verbose", "--export-audio", "sounds", "--fps", "--probe", "off", "--sound-log", "sounds.txt",
         ]);
 
         var options = Assert.IsType<DesktopOptions>(result.Options);
@@ -48,6 +48,7 @@ public sealed class CommandLineParserTests
         Assert.True(options.Fullscreen);
         Assert.True(options.Summary);
         Assert.Equal("sounds", options.ExportAudioDirectory);
+        Assert.Equal("sounds.txt", options.SoundLogPath);
     }
 
     [Theory]

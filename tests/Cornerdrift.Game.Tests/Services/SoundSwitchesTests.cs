@@ -16,24 +16,30 @@ public sealed class SoundSwitchesTests : IDisposable
     [Fact]
     public void A_fresh_install_plays_the_run_with_music_silent_and_effects_audible()
     {
-        using var session = new GameSession(new RunOptions { Scene = "Rizer_Endless_2", Bot = BotKind.Perfect, Headless = true, MaxSeconds = 30, DataDirectory = folder });
-        while (!session.IsFinished)
+        var soundLog = new StringWriter();
+        JsonElement summary;
+        using (var session = new GameSession(new RunOptions { Scene = "Rizer_Endless_2", Bot = BotKind.Perfect, Headless = true, MaxSeconds = 30, DataDirectory = folder }))
         {
-            session.Step(Sessions.Frame);
+            SoundLogRecorder.Attach(session.World, soundLog);
+            while (!session.IsFinished)
+            {
+                session.Step(Sessions.Frame);
+            }
+            summary = JsonDocument.Parse(session.SummaryJson()).RootElement.Clone();
         }
-        var manager = SoundManager.instance!;
 
-        var music = Volumes(session, manager.musicAudio!, AudioEventKind.Play);
-        var effects = Volumes(session, manager.soundFx!, AudioEventKind.PlayOneShot);
-        var drift = Volumes(session, manager.rizerFx!, AudioEventKind.Play);
+        // "frame kind clip source volume", one line per sound.
+        var lines = soundLog.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split(' ')).ToList();
+        var music = lines.Where(l => l[1] == "Play" && l[3] == "music").Select(l => l[4]).ToList();
+        var effects = lines.Where(l => l[1] == "PlayOneShot" && l[3] == "effects").Select(l => l[4]).ToList();
+        var drift = lines.Where(l => l[1] == "Play" && l[3] == "drift").Select(l => l[4]).ToList();
         Assert.NotEmpty(music);
-        Assert.All(music, v => Assert.Equal(0f, v));
+        Assert.All(music, v => Assert.Equal("0", v));
         Assert.True(effects.Count >= 10, $"{effects.Count} effects");
-        Assert.All(effects, v => Assert.Equal(1f, v));
+        Assert.All(effects, v => Assert.Equal("1", v));
         Assert.NotEmpty(drift);
-        Assert.All(drift, v => Assert.Equal(0.15f, v));
+        Assert.All(drift, v => Assert.Equal("0.15", v));
 
-        var summary = JsonDocument.Parse(session.SummaryJson()).RootElement;
         Assert.False(summary.GetProperty("musicOn").GetBoolean());
         Assert.True(summary.GetProperty("soundOn").GetBoolean());
         Assert.Equal(0, summary.GetProperty("musicVolume").GetDouble());
