@@ -55,7 +55,7 @@ public static class MissionScreenBuilder
         BuildCrashWindow(rect, screen, level, mission);
         BuildWinWindow(rect, screen, level, mission);
         BuildFailedWindow(rect, screen, level);
-        var caption = Hud.Label(rect, "GameWinText", "LEVEL COMPLETE!", 88, HudStyle.Gold, new Vector2(0.5f, 0.84f), Vector2.Zero, new Vector2(1000f, 120f));
+        var caption = Hud.Label(rect, "GameWinText", "LEVEL COMPLETE!", 76, HudStyle.Gold, new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(1000f, 100f));
         caption.GameObject.AddComponent<Outline>().EffectColor = new Color(0f, 0f, 0f, 0.6f);
         caption.GameObject.SetActive(false);
         screen.GameWinText = caption.GameObject;
@@ -90,18 +90,18 @@ public static class MissionScreenBuilder
         Hud.Label(hint, "Hint", mission.Hint, 22, HudStyle.Text, Centre, Vector2.Zero, new Vector2(700f, 44f), bold: false, shadow: false);
     }
 
-    private static RectTransform Window(RectTransform root, string name, Vector2 size, out GameObject window)
+    private static RectTransform Window(RectTransform root, string name, Vector2 size, out GameObject window, float drop = 0f)
     {
         var dim = UIFactory.CreateImage(root, name, HudStyle.Dim);
         dim.RectTransform.Stretch();
         window = dim.GameObject;
         dim.GameObject.SetActive(false);
-        return Hud.Panel(dim.RectTransform, name + "Panel", Centre, Vector2.Zero, size, HudStyle.Panel, 28f).RectTransform;
+        return Hud.Panel(dim.RectTransform, name + "Panel", Centre, new Vector2(0f, -drop), size, HudStyle.Panel, 28f).RectTransform;
     }
 
     private static void BuildCrashWindow(RectTransform root, GamePlayScreenButtons screen, string level, MissionDefinition mission)
     {
-        var panel = Window(root, "GameCrashWindow", new Vector2(560f, 430f), out var window);
+        var panel = Window(root, "GameCrashWindow", new Vector2(560f, 380f), out var window);
         screen.GameCrashWindow = window;
         Hud.Label(panel, "CrashTitle", "CRASHED!", 60, HudStyle.Danger, Top, new Vector2(0f, -30f), new Vector2(520f, 76f));
         Hud.Label(panel, "CrashLevel", level + "  ·  " + mission.Title, 26, HudStyle.Text, Top, new Vector2(0f, -108f), new Vector2(520f, 36f), bold: false);
@@ -111,7 +111,7 @@ public static class MissionScreenBuilder
 
     private static void BuildWinWindow(RectTransform root, GamePlayScreenButtons screen, string level, MissionDefinition mission)
     {
-        var panel = Window(root, "GameWinWindow", new Vector2(560f, 430f), out var window);
+        var panel = Window(root, "GameWinWindow", new Vector2(560f, 430f), out var window, drop: 50f);
         screen.GameWinWindow = window;
         Hud.Label(panel, "WinTitle", level + " CLEARED", 50, HudStyle.Good, Top, new Vector2(0f, -32f), new Vector2(520f, 70f));
         Hud.Label(panel, "WinMission", mission.Title, 28, HudStyle.Text, Top, new Vector2(0f, -106f), new Vector2(520f, 40f));
@@ -121,7 +121,7 @@ public static class MissionScreenBuilder
 
     private static void BuildFailedWindow(RectTransform root, GamePlayScreenButtons screen, string level)
     {
-        var panel = Window(root, "GameMissionFailedWindow", new Vector2(560f, 470f), out var window);
+        var panel = Window(root, "GameMissionFailedWindow", new Vector2(560f, 560f), out var window);
         screen.GameMissionFailedWindow = window;
         var counts = window.AddComponent<FinishScreenUpdateScore>();
         Hud.Label(panel, "FailedTitle", "MISSION FAILED", 54, HudStyle.Danger, Top, new Vector2(0f, -30f), new Vector2(520f, 72f));
@@ -133,10 +133,10 @@ public static class MissionScreenBuilder
         counts.object_Icon_One = first;
         counts.hitted_Objects = Hud.Label(panel, "HittedObjects", "", 28, HudStyle.Text, Top, new Vector2(20f, -176f), new Vector2(440f, 44f));
         var second = UIFactory.CreateImage(panel, "ObjectIconTwo", Color.White);
-        second.RectTransform.Place(Top, new Vector2(-200f, -250f), new Vector2(56f, 56f));
+        second.RectTransform.Place(Top, new Vector2(-200f, -262f), new Vector2(56f, 56f));
         second.RaycastTarget = false;
         counts.object_Icon_two = second;
-        counts.missed_objects = Hud.Label(panel, "MissedObjects", "", 24, HudStyle.Gold, Top, new Vector2(20f, -250f), new Vector2(440f, 70f), bold: false);
+        counts.missed_objects = Hud.Label(panel, "MissedObjects", "", 24, HudStyle.Gold, Top, new Vector2(20f, -250f), new Vector2(440f, 80f), bold: false);
         Buttons(panel, screen, ("Retry", HudStyle.Accent, screen.Retry_Level), ("Levels", HudStyle.PanelLight, screen.Skip_Level));
     }
 
