@@ -31,12 +31,15 @@ public sealed class CoinsHandlerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("GameOverPanel")]
-    [InlineData("StageWonPanel")]
-    public void The_end_of_run_windows_carry_the_coin_balance(string panel)
+    [InlineData("Rizer_Endless_2", "GameOverPanel")]
+    [InlineData("Rizer_Endless_2", "StageWonPanel")]
+    [InlineData("Rizer_Mission_1", "GameCrashWindowPanel")]
+    [InlineData("Rizer_Mission_1", "GameWinWindowPanel")]
+    [InlineData("Rizer_Mission_1", "GameMissionFailedWindowPanel")]
+    public void The_end_of_run_windows_carry_the_coin_balance(string scene, string panel)
     {
         data.Store((StoreKeys.TotalCoins, 12));
-        using var session = data.Play(bot: null);
+        using var session = data.Play(bot: null, scene: scene);
         session.Frames(2);
         var window = session.World.Roots.Select(r => r.Transform.FindDeep(panel)).First(t => t is not null)!;
         var counter = window.GameObject.GetComponentInChildren<CoinsHandler>(includeInactive: true);

@@ -96,7 +96,9 @@ public static class MissionScreenBuilder
         dim.RectTransform.Stretch();
         window = dim.GameObject;
         dim.GameObject.SetActive(false);
-        return Hud.Panel(dim.RectTransform, name + "Panel", Centre, new Vector2(0f, -drop), size, HudStyle.Panel, 28f).RectTransform;
+        var panel = Hud.Panel(dim.RectTransform, name + "Panel", Centre, new Vector2(0f, -drop), size, HudStyle.Panel, 28f).RectTransform;
+        CoinCounter.Build(panel, TopLeft, new Vector2(-26f, 26f));
+        return panel;
     }
 
     private static void BuildCrashWindow(RectTransform root, GamePlayScreenButtons screen, string level, MissionDefinition mission)
