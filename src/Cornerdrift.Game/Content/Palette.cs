@@ -28,7 +28,7 @@ public static class Palette
     public static readonly Color BarrelBand = Color.FromHex(0xF4D03F);
     public static readonly Color Container = Color.FromHex(0x2E86C1);
     public static readonly Color ContainerFalling = Color.FromHex(0x8E44AD);
-    public static readonly Color ContainerStatic = Color.FromHex(0x27AE60);
+    public static readonly Color ContainerStatic = Color.FromHex(0xB03A2E);
     public static readonly Color ContainerRib = Color.FromHex(0x1B2631);
     public static readonly Color Gate = Color.FromHex(0xF1C40F);
     public static readonly Color GatePost = Color.FromHex(0x34495E);

@@ -5,15 +5,17 @@ namespace Cornerdrift.Game.Tests.Modes;
 public class GameplayScreenFirstFrameTests
 {
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_run_draws_nothing_in_its_first_frame_that_the_game_has_not_shown(bool restarted)
+    [InlineData("Rizer_Endless_2", false)]
+    [InlineData("Rizer_Endless_2", true)]
+    [InlineData("Rizer_Mission_1", false)]
+    [InlineData("Rizer_Mission_12", true)]
+    public void A_run_draws_nothing_in_its_first_frame_that_the_game_has_not_shown(string scene, bool restarted)
     {
-        using var session = Sessions.Endless();
+        using var session = new GameSession(new RunOptions { Scene = scene, Headless = true });
         if (restarted)
         {
             session.Frames(30);
-            GameManager.instance!.gpScreenButtons!.Restart_Endless_Level();
+            GameManager.instance!.gpScreenButtons!.Restart_Level();
             session.Frames(1);
         }
         var drawnBeforeSetUp = DrawnGraphics(session.World);
@@ -21,7 +23,7 @@ public class GameplayScreenFirstFrameTests
         session.Frames(1);
 
         var drawnAfterSetUp = DrawnGraphics(session.World);
-        Assert.Contains("GamePlayScreen/GameWindow/ScoreParent/ScoreText", drawnAfterSetUp);
+        Assert.Contains(drawnAfterSetUp, name => name.EndsWith("/ScoreText", StringComparison.Ordinal));
         Assert.Empty(drawnBeforeSetUp.Except(drawnAfterSetUp));
     }
 

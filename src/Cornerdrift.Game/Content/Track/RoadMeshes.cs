@@ -79,7 +79,7 @@ public static class RoadMeshes
         b.Box(new Vector3(gateX, postHeight / 2f, laneZ - postHalf), new Vector3(0.32f, postHeight, 0.32f), Palette.OpenLane);
         b.Box(new Vector3(gateX, postHeight / 2f, laneZ + postHalf), new Vector3(0.32f, postHeight, 0.32f), Palette.OpenLane);
         b.Box(new Vector3(gateX, ArchTop - 0.25f, laneZ), new Vector3(0.36f, 0.5f, LaneWidth + 0.5f), Palette.OpenLaneGlow);
-        // Arrows on both faces of the beam, pointing along the exit.
+        // Arrows on both faces of the beam, pointing down into the lane.
         foreach (float face in Sides)
         {
             float fx = gateX + face * 0.19f;
@@ -103,26 +103,22 @@ public static class RoadMeshes
         b.Quad(new Vector3(tip, y, laneZ), new Vector3(x, y, laneZ + half), new Vector3(x + thick, y, laneZ + half), new Vector3(tip + thick, y, laneZ), Palette.OpenLaneEdge);
     }
 
-    /// <summary>A flat arrow on one face of the arch's beam, pointing along the lane toward the exit.</summary>
+    /// <summary>A white arrow on one face of the arch's beam, pointing down into the open lane.</summary>
     private static void ArchArrow(MeshBuilder b, float x, float y, float laneZ, float face)
     {
-        // Drawn on the plane x = const, facing +x (face 1) or -x (face -1); the arrow points along -x in the world,
-        // which on the beam's face reads as a band of chevrons across the lane.
-        const float h = 0.18f;
-        for (int i = -1; i <= 1; i++)
+        const float half = 0.18f;
+        const float wide = 0.42f;
+        var left = new Vector3(x, y + half, laneZ - wide);
+        var right = new Vector3(x, y + half, laneZ + wide);
+        var tip = new Vector3(x, y - half, laneZ);
+        // Clockwise seen from the side the face looks to.
+        if (face > 0f)
         {
-            float z = laneZ + i * 0.55f;
-            var a = new Vector3(x, y - h, z - 0.2f * face);
-            var c = new Vector3(x, y + h, z - 0.2f * face);
-            var tip = new Vector3(x, y, z + 0.2f * face);
-            if (face > 0f)
-            {
-                b.Triangle(a, c, tip, Palette.OpenLaneEdge);
-            }
-            else
-            {
-                b.Triangle(c, a, tip, Palette.OpenLaneEdge);
-            }
+            b.Triangle(left, right, tip, Palette.OpenLaneEdge);
+        }
+        else
+        {
+            b.Triangle(right, left, tip, Palette.OpenLaneEdge);
         }
     }
 
@@ -142,8 +138,8 @@ public static class RoadMeshes
     private static Mesh OpenLaneCurtain(float laneZ)
     {
         var b = new MeshBuilder();
-        const float height = 2f;
-        var bottom = Palette.OpenLaneGlow.WithAlpha(0.7f);
+        const float height = 2.2f;
+        var bottom = Palette.OpenLane.WithAlpha(0.8f);
         var top = Palette.OpenLaneGlow.WithAlpha(0f);
         foreach (float side in Sides)
         {
