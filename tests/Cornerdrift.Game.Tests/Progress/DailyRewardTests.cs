@@ -193,4 +193,20 @@ public sealed class DailyRewardTests : IDisposable
         Assert.Equal(10, StoredCoins(session));
         Assert.Null(session.World.Find("DailyRewardButton"));
     }
+
+    [Fact]
+    public void A_bot_that_crashes_comes_back_to_the_main_screen_and_claims_the_days_coins()
+    {
+        int coinsBefore = 0;
+        foreach (var (day, streak, reward) in new[] { ("2026-06-29", 1, 10), ("2026-06-30", 2, 30) })
+        {
+            using var session = Launch(day);
+            session.StepUntil(() => DailyRewardHandler.rewardClaimedThisLaunch > 0, 60 * 100);
+            session.Frames(120);
+            Assert.Equal(reward, DailyRewardHandler.rewardClaimedThisLaunch);
+            Assert.Equal(streak, session.World.Store.GetInt(StoreKeys.ConsecutiveDay, 0));
+            Assert.True(StoredCoins(session) >= coinsBefore + reward, "the day's coins reach the stored balance");
+            coinsBefore = StoredCoins(session);
+        }
+    }
 }
