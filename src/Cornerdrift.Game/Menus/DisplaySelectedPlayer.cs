@@ -64,6 +64,12 @@ public sealed class DisplaySelectedPlayer : Component
             World.Tweens.StopAll(GameObject);
             return;
         }
+        if (Badge is { } badge)
+        {
+            var wobble = badge.AddComponent<UI.WobbleEffect>();
+            wobble.dur = 0.5f;
+            wobble.wobbleAmount = 1.5f;
+        }
         ShakeRight();
         effDelay = 0f;
         dur = 1f;

@@ -23,7 +23,7 @@ public sealed class PlayerSelectionManager : Component
     public RectTransform? viewport;
 
     /// <summary>Card height over width, wide windows and tall ones.</summary>
-    public float landscapeRatio = 0.8f;
+    public float landscapeRatio = 0.72f;
     public float portraitRatio = 1.05f;
 
     public readonly List<PlayerSelection> cards = [];
@@ -87,7 +87,7 @@ public sealed class PlayerSelectionManager : Component
         fittedWidth = width;
         bool tall = viewport.Rect.Height > width;
         float spacing = tall ? 16f : 26f;
-        float cell = MathF.Min(320f, (width - grid.Padding.Horizontal - spacing * 2f) / 3f);
+        float cell = MathF.Min(tall ? 320f : 296f, (width - grid.Padding.Horizontal - spacing * 2f) / 3f);
         grid.CellSize = new Vector2(cell, cell * (tall ? portraitRatio : landscapeRatio));
         grid.Spacing = new Vector2(spacing, spacing);
         SizeContent(grid, cards.Count);

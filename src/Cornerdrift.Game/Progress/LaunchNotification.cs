@@ -46,6 +46,9 @@ public sealed partial class LaunchNotification : Component
     public Vector3 outOfScreenPos;
     public float alertLauchDur = 1f;
     public float stayDuration = 1f;
+
+    /// <summary>How much lower the banner rests in a tall window, where the run's score sits lower.</summary>
+    public float portraitDrop = 58f;
     public GameObject? plr;
 
     public GameObject? unlockAlert;
@@ -186,7 +189,8 @@ public sealed partial class LaunchNotification : Component
             return;
         }
         banner.GameObject.SetActive(true);
-        World.Tweens.MoveLocal(banner.Transform, acutalPos, alertLauchDur).SetEase(Ease.Linear).OnComplete(onRetunBack!);
+        var rest = World.Screen.IsPortrait ? acutalPos - new Vector3(0f, portraitDrop, 0f) : acutalPos;
+        World.Tweens.MoveLocal(banner.Transform, rest, alertLauchDur).SetEase(Ease.Linear).OnComplete(onRetunBack!);
     }
 
     public void RetunBack()

@@ -100,6 +100,7 @@ public static class PlayerSelectionSceneBuilder
         var stage = Hud.Panel(box, "ModelStage", Centre, new Vector2(0f, 72f), new Vector2(460f, 190f), HudStyle.PanelLight, 24f);
         var spot = NotificationScreenBuilder.ModelSpot(world, stage.RectTransform, camera, "AlertModel", 0.95f);
         handler.disPlayPlayerRef = spot;
+        spot.fill = 1.25f;
         handler.text_discription = Hud.Label(box, "Description", "", 30, HudStyle.Text, Centre, new Vector2(0f, -86f), new Vector2(560f, 130f), bold: false);
         var track = Hud.Panel(box, "BarTrack", Centre, new Vector2(-50f, -176f), new Vector2(380f, 26f), HudStyle.PanelLight, 13f);
         var fill = UIFactory.CreateImage(track.RectTransform, "Bar", HudStyle.Gold);

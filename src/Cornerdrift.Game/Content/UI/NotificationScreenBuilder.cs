@@ -110,6 +110,6 @@ public static class NotificationScreenBuilder
         // A bot closes the alert as a player would, by pressing its button.
         Hud.Button(panel, "GreatButton", "GREAT!", HudStyle.Accent, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(260f, 76f), notifier.DeactiveUnlockAlert, 34)
             .GameObject.AddComponent<Menus.ForwardButton>();
-        notifier.alertModelSpot = ModelSpot(world, stage.RectTransform, camera, "AlertModel", 0.95f);
+        notifier.alertModelSpot = ModelSpot(world, stage.RectTransform, camera, "AlertModel", 1.25f);
     }
 }
