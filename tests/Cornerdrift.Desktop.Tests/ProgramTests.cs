@@ -39,6 +39,25 @@ public sealed class ProgramTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(1, "perfect", "win")]
+    [InlineData(1, "none", "gameover")]
+    [InlineData(1, "miss", "fail")]
+    [InlineData(30, "perfect", "win")]
+    public void A_mission_from_the_command_line_reports_its_level_goal_hits_and_outcome(int level, string bot, string outcome)
+    {
+        var (code, output, _) = Run(["--scene", "Rizer_Mission_" + level, "--headless", "--bot", bot, "--seed", "1", "--seconds", "240", "--summary", "--data-dir", folder]);
+
+        Assert.Equal(ExitCodes.Success, code);
+        using var summary = JsonDocument.Parse(output.Trim().Split('\n')[^1]);
+        var root = summary.RootElement;
+        Assert.Equal(outcome, root.GetProperty("outcome").GetString());
+        Assert.Equal(level, root.GetProperty("mission").GetInt32());
+        int goal = root.GetProperty("goal").GetInt32();
+        int hits = root.GetProperty("hits").GetInt32();
+        Assert.Equal(outcome == "win", hits >= goal && goal > 0);
+    }
+
     [Fact]
     public void A_second_game_on_a_data_folder_in_use_says_so_in_one_line_and_stops_and_the_first_keeps_its_store()
     {

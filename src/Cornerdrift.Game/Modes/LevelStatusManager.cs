@@ -24,9 +24,6 @@ public sealed class LevelStatusManager : Component
     /// <summary>Status by level, from level 1 at index 0.</summary>
     public static readonly int[] levelUnlockStatus = new int[ConstantVariables.totalLevels_Constant];
 
-    /// <summary>Raised when the selected level ends without success.</summary>
-    public static event Action OnMissionFailed = static () => { };
-
     public Image?[] levelButtons = [];
     public Texture? LockedButton;
     public Texture? PlaneButton;
@@ -86,7 +83,7 @@ public sealed class LevelStatusManager : Component
     /// <summary>The selected level ended without success: a new level becomes failed, stored once.</summary>
     public static void updateMissionStatus_Fail()
     {
-        OnMissionFailed();
+        LaunchNotification.instance?.LaunchUnlockAlert();
         int i = selectedLevelIndex;
         if ((uint)i < (uint)levelUnlockStatus.Length && levelUnlockStatus[i] == NewLevel)
         {
