@@ -33,6 +33,7 @@ public static class LaunchState
         MainScreen.isHelpShowOnce = false;
         MainScreen.helpType = MainScreen.HelpType.none;
         MainMenu.ResetEvents();
+        HelpAlert.ResetStatics();
         ENV_Upgrade_Manager.current_ENV_Upgrade_Index = 7;
         ENV_Upgrade_Manager.levelInUse = -1;
         GameStatistics.ResetForNewLaunch();

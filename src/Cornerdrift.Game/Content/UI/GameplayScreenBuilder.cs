@@ -164,8 +164,17 @@ public static class GameplayScreenBuilder
 
     }
 
-    private static void BuildPauseWindow(RectTransform root, GamePlayScreenButtons screen) =>
+    private static void BuildPauseWindow(RectTransform root, GamePlayScreenButtons screen)
+    {
         BuildPauseWindow(root, screen, screen.Restart_Endless_Level);
+        // A tip under the pause panel for players still learning the corners.
+        var window = RectTransform.Require(screen.PauseWindow!);
+        var tip = Hud.Panel(window, "PauseTip", Centre, new Vector2(0f, -262f), new Vector2(640f, 64f), HudStyle.Panel, 22f);
+        Hud.Label(tip.RectTransform, "PauseTipText", PauseTip, 24, HudStyle.Gold, Centre, Vector2.Zero, new Vector2(620f, 56f), bold: false);
+        window.GameObject.AddComponent<Endlesshelp>().help = tip.GameObject;
+    }
+
+    public const string PauseTip = "Tip: hold before the corner, lift over the green lane";
 
     /// <summary>The pause window: continue, restart (with the scene's own handler), main menu.</summary>
     internal static void BuildPauseWindow(RectTransform root, GamePlayScreenButtons screen, Action restart)

@@ -47,13 +47,13 @@ public static class HelpPages
         }
     }
 
-    // Landscape: three 372 x 440 cards in a row. Portrait: three 660 x 300 cards stacked, picture left, words right.
+    // Landscape: three 372 x 410 cards in a row. Portrait: three 660 x 300 cards stacked, picture left, words right.
     // Pictures are drawn within 300 x 190 around their centre.
     private static void BuildCard(RectTransform root, OrientationLayout layout, int index, Card card)
     {
-        var panel = Hud.Panel(root, "Card" + (index + 1), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(372f, 440f), MenuStyle.Card, 26f).RectTransform;
+        var panel = Hud.Panel(root, "Card" + (index + 1), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(372f, 410f), MenuStyle.Card, 26f).RectTransform;
         layout.Add(panel,
-            new Vector2(0.5f, 0.5f), new Vector2((index - 1) * 400f, 10f), new Vector2(372f, 440f),
+            new Vector2(0.5f, 0.5f), new Vector2((index - 1) * 400f, 20f), new Vector2(372f, 410f),
             new Vector2(0.5f, 1f), new Vector2(0f, -130f - index * 320f), new Vector2(660f, 300f));
         var picture = Hud.Group(panel, "Picture");
         layout.Add(picture,
@@ -68,10 +68,10 @@ public static class HelpPages
         layout.Add(title.RectTransform,
             new Vector2(0.5f, 1f), new Vector2(0f, -224f), new Vector2(340f, 44f),
             new Vector2(1f, 1f), new Vector2(-20f, -28f), new Vector2(310f, 44f));
-        var body = Hud.Label(panel, "Body", card.Body, 24, HudStyle.Text, new Vector2(0.5f, 1f), new Vector2(0f, -272f), new Vector2(332f, 150f), TextAnchor.UpperCenter, bold: false, shadow: false);
+        var body = Hud.Label(panel, "Body", card.Body, 24, HudStyle.Text, new Vector2(0.5f, 1f), new Vector2(0f, -272f), new Vector2(332f, 126f), TextAnchor.UpperCenter, bold: false, shadow: false);
         body.Wrap = true;
         layout.Add(body.RectTransform,
-            new Vector2(0.5f, 1f), new Vector2(0f, -272f), new Vector2(332f, 150f),
+            new Vector2(0.5f, 1f), new Vector2(0f, -272f), new Vector2(332f, 126f),
             new Vector2(1f, 1f), new Vector2(-20f, -80f), new Vector2(310f, 200f));
     }
 
