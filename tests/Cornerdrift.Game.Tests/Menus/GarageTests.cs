@@ -146,6 +146,19 @@ public class GarageTests
         Assert.True(Card(game, 3).selectButton!.IsOn);
     }
 
+    [Fact]
+    public void A_streak_car_whose_days_are_reached_opens_in_the_garage_with_its_alert_still_due()
+    {
+        using var data = new Cornerdrift.Game.Tests.Host.DataFolderSession();
+        data.Store(("consecutiveDay", 3));
+        using var session = data.Play(bot: null, scene: ConstantVariables.PlayerSelectionScene_Name);
+        session.Frames(2);
+        var patrol = session.World.Find("Player_7")!.GetComponent<PlayerSelection>()!;
+        Assert.Equal(1, session.World.Store.GetInt("PlayerStats_7"));
+        Assert.True(patrol.IsBlinking);
+        Assert.Equal(-1, session.World.Store.GetInt("PlayerStats_15", -1));
+    }
+
     [Theory]
     [InlineData(7, 200f, 20f, 200f + 50f + 2 * 220f)]
     [InlineData(6, 200f, 20f, 50f + 2 * 220f)]
