@@ -60,12 +60,35 @@ public static class MissionTemplates
         return b.Build("Door");
     });
 
-    private static readonly Lazy<Mesh> StripMesh = new(() =>
+    /// <summary>Strip meshes by lane: 0 the left edge (with its curb), 1 a middle lane, 2 the right edge.</summary>
+    private static readonly Lazy<Mesh>[] StripMeshes = [new(() => BuildStrip(-1)), new(() => BuildStrip(0)), new(() => BuildStrip(1))];
+
+    /// <summary>One lane of asphalt with a dashed lane line on its right, or an edge line and curb on the road's outer side.</summary>
+    private static Mesh BuildStrip(int side)
     {
         var b = new MeshBuilder();
-        b.Box(new Vector3(0, -RoadThickness / 2f, 0), new Vector3(StripWidth - 0.06f, RoadThickness, TileSize), Palette.Asphalt);
+        const float width = StripWidth - 0.06f;
+        b.Box(new Vector3(0, -RoadThickness / 2f, 0), new Vector3(width, RoadThickness, TileSize), Palette.Asphalt);
+        float half = width / 2f;
+        if (side != 0)
+        {
+            float curb = side * (half - 0.125f);
+            for (int i = 0; i < 10; i++)
+            {
+                var color = i % 2 == 0 ? Palette.CurbRed : Palette.CurbWhite;
+                b.Box(new Vector3(curb, CurbHeight / 2f, -HalfTile + i * 1.05f + 0.525f), new Vector3(0.25f, CurbHeight, 1.05f), color);
+            }
+            b.Box(new Vector3(side * (half - 0.36f), MarkLift, 0), new Vector3(LineWidth, 0.01f, TileSize), Palette.EdgeLine);
+        }
+        if (side <= 0)
+        {
+            for (int d = 0; d < 3; d++)
+            {
+                b.Box(new Vector3(half - 0.04f, MarkLift, -HalfTile + 1.6f + d * 3.5f), new Vector3(LineWidth, 0.01f, 2f), Palette.LaneLine);
+            }
+        }
         return b.Build("LaneStrip");
-    });
+    }
 
     private static readonly Lazy<Mesh> WarningMesh = new(() =>
     {
@@ -110,10 +133,14 @@ public static class MissionTemplates
         volume.Size = new Vector3(1.4f, 2.6f, 0.5f);
     });
 
-    /// <summary>One lane of road, a tile long, for tiles whose lanes are not all whole.</summary>
-    public static readonly Prefab Strip = new("LaneStrip", root =>
+    private static readonly Prefab[] Strips = [StripOf(0), StripOf(1), StripOf(2)];
+
+    /// <summary>One lane of road, a tile long, for tiles whose lanes are not all whole; lanes 1 and 5 carry the road's edges.</summary>
+    public static Prefab StripFor(int lane) => Strips[lane == 1 ? 0 : lane == 5 ? 2 : 1];
+
+    private static Prefab StripOf(int kind) => new("LaneStrip", root =>
     {
-        Visual(root, StripMesh.Value, Materials.Road);
+        Visual(root, StripMeshes[kind].Value, Materials.Road);
         var surface = new GameObject(root.World, "RoadSurface", root.Transform);
         var box = surface.AddComponent<BoxCollider>();
         box.Center = new Vector3(0, -RoadThickness / 2f, 0);

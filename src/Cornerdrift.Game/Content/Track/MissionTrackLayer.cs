@@ -96,7 +96,7 @@ public sealed class MissionTrackLayer(World world, MissionLayout layout, Mission
                 var lanePosition = centre + right * (2f * lane - 6f);
                 if (split)
                 {
-                    LayStrip(centre + right * ((lane - 3) * MissionTemplates.StripWidth), lanePosition, rotation, cell, dropping);
+                    LayStrip(lane, centre + right * ((lane - 3) * MissionTemplates.StripWidth), lanePosition, rotation, cell, dropping);
                 }
                 groups[t][lane - 1] = PlaceItem(cell, lanePosition, rotation);
             }
@@ -112,14 +112,14 @@ public sealed class MissionTrackLayer(World world, MissionLayout layout, Mission
         return end;
     }
 
-    private void LayStrip(Vector3 stripCentre, Vector3 lanePosition, Quaternion rotation, char cell, List<(GameObject, GameObject, Collider)> dropping)
+    private void LayStrip(int lane, Vector3 stripCentre, Vector3 lanePosition, Quaternion rotation, char cell, List<(GameObject, GameObject, Collider)> dropping)
     {
         if (cell == MissionCell.Gap)
         {
             world.Instantiate(MissionTemplates.Gap, lanePosition, rotation);
             return;
         }
-        var strip = world.Instantiate(MissionTemplates.Strip, stripCentre, rotation);
+        var strip = world.Instantiate(MissionTemplates.StripFor(lane), stripCentre, rotation);
         if (cell != MissionCell.Dropping)
         {
             return;
