@@ -45,7 +45,28 @@ public static class GameHost
             return ExitCodes.Failure;
         }
         using var soundLogFile = soundLog;
-        using var session = new GameSession(run);
+        GameWindow? window = null;
+        GameSession session;
+        if (run.Headless)
+        {
+            session = new GameSession(run);
+        }
+        else
+        {
+            // The window opens while the session is built beside it.
+            var starter = SessionStarter.Start(run);
+            window = OpenWindow(options);
+            try
+            {
+                session = starter.Join();
+            }
+            catch
+            {
+                window?.Dispose();
+                throw;
+            }
+        }
+        using var sessionInUse = session;
         if (soundLog is not null)
         {
             SoundLogRecorder.Attach(session.World, soundLog);
@@ -62,7 +83,9 @@ public static class GameHost
         int exitCode;
         try
         {
-            exitCode = run.Headless ? RunHeadless(session, options, timing, quit) : RunWindowed(session, options, dataFolder, timing, quit: quit);
+            exitCode = run.Headless ? RunHeadless(session, options, timing, quit)
+                : window is null ? ExitCodes.Failure
+                : RunWindowed(session, window, options, dataFolder, timing, quit: quit);
         }
         catch (Exception) when (options.RecordPath is { } crashedRecording && SaveRecordingFiltered(session, crashedRecording))
         {
@@ -129,7 +152,8 @@ public static class GameHost
         }
         else
         {
-            exitCode = RunWindowed(session, options, Path.GetTempPath(), timing, recording);
+            var window = OpenWindow(options);
+            exitCode = window is null ? ExitCodes.Failure : RunWindowed(session, window, options, Path.GetTempPath(), timing, recording);
         }
         if (options.Summary)
         {
@@ -208,23 +232,28 @@ public static class GameHost
         return ExitCodes.Success;
     }
 
-    private static int RunWindowed(GameSession session, DesktopOptions options, string dataFolder, RunTiming timing, RunRecording? replay = null, QuitSignals? quit = null)
+    /// <summary>Opens the game's window, or says why it cannot and returns null.</summary>
+    private static GameWindow? OpenWindow(DesktopOptions options)
     {
         if (!options.EmptyWindow)
         {
             // The sounds are made on worker threads while the window opens; nothing waits for them.
             _ = SoundBank.Shared.PrepareInBackground();
         }
-        GameWindow window;
         try
         {
-            window = GameWindow.Open(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Run.Verbose);
+            return GameWindow.Open(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Run.Verbose);
         }
         catch (InvalidOperationException e)
         {
             Console.Error.WriteLine($"cornerdrift: {e.Message}");
-            return ExitCodes.Failure;
+            return null;
         }
+    }
+
+    /// <summary>Plays the session in the open window, and closes the window at the end.</summary>
+    private static int RunWindowed(GameSession session, GameWindow window, DesktopOptions options, string dataFolder, RunTiming timing, RunRecording? replay = null, QuitSignals? quit = null)
+    {
         using (window)
         {
             // A person is at this window: links open in the system's browser.
