@@ -239,6 +239,7 @@ public static class GameHost
         {
             // The sounds are made on worker threads while the window opens; nothing waits for them.
             _ = SoundBank.Shared.PrepareInBackground();
+            FontLocator.FindInBackground();
         }
         try
         {

@@ -1,15 +1,30 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Cornerdrift.Desktop.UI;
 
-/// <summary>Finds a TrueType font file through fontconfig, so no install path is written into the game.</summary>
+/// <summary>
+/// Finds a TrueType font file through fontconfig, so no install path is written into the game. Each pattern is asked
+/// once per process.
+/// </summary>
 internal static class FontLocator
 {
     public const string RegularPattern = "DejaVu Sans";
     public const string BoldPattern = "DejaVu Sans:bold";
 
+    private static readonly ConcurrentDictionary<string, Lazy<string?>> Found = new(StringComparer.Ordinal);
+
+    /// <summary>Asks fontconfig for the UI's fonts on worker threads, so the answers are there when the window needs them.</summary>
+    public static void FindInBackground()
+    {
+        _ = Task.Run(() => Find(RegularPattern));
+        _ = Task.Run(() => Find(BoldPattern));
+    }
+
     /// <summary>The file fontconfig picks for the pattern, or null when fontconfig is missing or names no usable file.</summary>
-    public static string? Find(string pattern)
+    public static string? Find(string pattern) => Found.GetOrAdd(pattern, static p => new Lazy<string?>(() => Ask(p))).Value;
+
+    private static string? Ask(string pattern)
     {
         try
         {
