@@ -24,6 +24,9 @@ public sealed class DisplaySelectedPlayer : Component
 
     public GameObject? displayed;
 
+    /// <summary>The body size, corner to corner, that stands at full scale; the first car's.</summary>
+    public const float StandSize = 4.3f;
+
     private Action? shakeRight;
     private Action? shakeLeft;
 
@@ -36,6 +39,12 @@ public sealed class DisplaySelectedPlayer : Component
         {
             displayed = CarDisplay.Spawn(World, selectedPlayer, spawnPoint, modelLayer);
             displayed.Name = "ShowcaseCar";
+            // A bus or a monster truck stands a little smaller, so every car fits the stand and the view.
+            if (displayed.GetComponent<MeshRenderer>()?.Mesh is { } mesh)
+            {
+                float size = mesh.LocalBounds.Size.Length();
+                displayed.Transform.LocalScale = new Vector3(Math.Clamp(StandSize / MathF.Max(size, 0.1f), 0.75f, 1f));
+            }
         }
         shakeRight = ShakeRight;
         shakeLeft = ShakeLeft;

@@ -110,6 +110,7 @@ public class GarageTests
         session.Tap("Player_2");
         Assert.Equal(2, session.World.Store.GetInt("selectedPlayer"));
         Assert.True(Card(game, 2).selectButton!.IsOn);
+        Assert.Contains("\"car\":2", session.SummaryJson());
         session.Tap("BackButton");
         Assert.Equal(ConstantVariables.MainScene_Name, session.World.Scenes.ActiveScene);
         session.Frames(1);
