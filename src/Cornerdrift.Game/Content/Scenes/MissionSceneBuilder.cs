@@ -82,6 +82,6 @@ public static class MissionSceneBuilder
             water.Transform.Find("WaterSurface")!.GameObject.GetComponent<MeshRenderer>()!,
             carObject.Transform));
 
-        world.Scenes.LoadScene(ConstantVariables.Gameplay_Essentials_Scene_Name, LoadSceneMode.Additive);
+        world.CreateObject("GameplayEssentialsLoader").AddComponent<Menus.Load_GamePlayEssentials>();
     }
 }
