@@ -41,6 +41,7 @@ public static class InputMapper
             MouseX: raw.MouseDeltaX,
             Acceleration: Vector3.Zero,
             BackPressed: raw.EscapePressed,
-            LettersPressed: raw.LettersPressed);
+            LettersPressed: raw.LettersPressed,
+            Scroll: raw.WheelMove);
     }
 }

@@ -13,4 +13,5 @@ public readonly record struct RawInput(
     bool LeftDown,
     bool RightDown,
     bool EscapePressed,
-    uint LettersPressed = 0);
+    uint LettersPressed = 0,
+    float WheelMove = 0f);

@@ -16,7 +16,8 @@ public static class RaylibInput
         LeftDown: Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A),
         RightDown: Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D),
         EscapePressed: Raylib.IsKeyPressed(KeyboardKey.Escape),
-        LettersPressed: LettersPressed());
+        LettersPressed: LettersPressed(),
+        WheelMove: Raylib.GetMouseWheelMove());
 
     private static uint LettersPressed()
     {

@@ -41,6 +41,9 @@ public sealed class InputState
         return bit != 0 && (LettersPressed & bit) != 0;
     }
 
+    /// <summary>Mouse wheel notches this frame, positive when turned away from the player.</summary>
+    public float Scroll { get; private set; }
+
     internal void Advance(in InputSample sample)
     {
         bool wasHeld = PointerHeld;
@@ -53,6 +56,7 @@ public sealed class InputState
         Acceleration = sample.Acceleration;
         BackPressed = sample.BackPressed;
         LettersPressed = sample.LettersPressed;
-        LastSample = sample with { BackPressed = false, LettersPressed = 0 };
+        Scroll = float.IsFinite(sample.Scroll) ? sample.Scroll : 0f;
+        LastSample = sample with { BackPressed = false, LettersPressed = 0, Scroll = 0f };
     }
 }

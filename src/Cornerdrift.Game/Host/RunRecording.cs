@@ -282,11 +282,16 @@ public sealed class RunRecording
 
     private static void WriteInput(BinaryWriter writer, in InputSample input)
     {
-        // Bit 4: letter keys follow (the sound switches), so a run without them keeps its old size.
-        writer.Write((byte)((input.PointerHeld ? 1 : 0) | (input.BackPressed ? 2 : 0) | (input.LettersPressed != 0 ? 4 : 0)));
+        // Bit 4: letter keys follow (the sound switches); bit 8: the wheel's notches (the garage's list). A run
+        // without them keeps its old size and form.
+        writer.Write((byte)((input.PointerHeld ? 1 : 0) | (input.BackPressed ? 2 : 0) | (input.LettersPressed != 0 ? 4 : 0) | (input.Scroll != 0f ? 8 : 0)));
         if (input.LettersPressed != 0)
         {
             writer.Write(input.LettersPressed);
+        }
+        if (input.Scroll != 0f)
+        {
+            writer.Write(input.Scroll);
         }
         writer.Write(input.PointerPosition.X);
         writer.Write(input.PointerPosition.Y);
@@ -300,15 +305,16 @@ public sealed class RunRecording
     private static InputSample ReadInput(BinaryReader reader)
     {
         byte flags = reader.ReadByte();
-        if (flags > 7)
+        if (flags > 15)
         {
             throw new InvalidDataException("an input of an unknown form");
         }
         uint letters = (flags & 4) != 0 ? reader.ReadUInt32() : 0u;
+        float scroll = (flags & 8) != 0 ? reader.ReadSingle() : 0f;
         var position = new Vector2(reader.ReadSingle(), reader.ReadSingle());
         float horizontal = reader.ReadSingle();
         float mouseX = reader.ReadSingle();
         var acceleration = new Vector3(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
-        return new InputSample((flags & 1) != 0, position, horizontal, mouseX, acceleration, (flags & 2) != 0, letters);
+        return new InputSample((flags & 1) != 0, position, horizontal, mouseX, acceleration, (flags & 2) != 0, letters, scroll);
     }
 }

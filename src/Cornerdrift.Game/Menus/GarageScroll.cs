@@ -3,14 +3,17 @@ using Cornerdrift.Engine.UI;
 namespace Cornerdrift.Game.Menus;
 
 /// <summary>
-/// Scrolls the car list by dragging anywhere on it; a flick glides on and slows, and a new touch catches it. The
-/// list stays between its ends.
+/// Scrolls the car list by dragging anywhere on it or by the mouse wheel over it; a flick glides on and slows, and a
+/// new touch catches it. The list stays between its ends.
 /// </summary>
 public sealed class GarageScroll : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerDownHandler
 {
     public RectTransform? content;
     public RectTransform? viewport;
     public Canvas? canvas;
+
+    /// <summary>Canvas units one notch of the mouse wheel scrolls.</summary>
+    public float unitsPerNotch = 120f;
 
     /// <summary>Share of its speed a glide keeps after one second.</summary>
     public float keptPerSecond = 0.135f;
@@ -54,6 +57,13 @@ public sealed class GarageScroll : Component, IBeginDragHandler, IDragHandler, I
 
     protected override void Update()
     {
+        float notches = World.Input.Scroll;
+        if (notches != 0f && !dragging && viewport is not null && viewport.ContainsScreenPoint(World.Input.PointerPosition))
+        {
+            // Turning the wheel toward you moves down the list, as in any list on the desktop.
+            velocity = 0f;
+            ScrollBy(-notches * unitsPerNotch);
+        }
         if (dragging || velocity == 0f)
         {
             return;

@@ -72,6 +72,32 @@ public sealed class RunRecordingTests : IDisposable
     }
 
     [Fact]
+    public void The_wheel_turned_over_the_garage_is_kept_and_replayed()
+    {
+        var options = new RunOptions { Scene = "PlayerSelection", Seed = 4, Headless = true, MaxFrames = 40, DataDirectory = data.Folder, Record = true };
+        float offset;
+        var over = new Vector2(640f, 360f);
+        using (var session = new GameSession(options))
+        {
+            for (int i = 0; !session.IsFinished; i++)
+            {
+                session.Step(1f / 60f, new Cornerdrift.Engine.Input.InputSample(false, over, Scroll: i == 10 ? -2f : 0f));
+            }
+            offset = session.World.FindObjectOfType<Cornerdrift.Game.Menus.GarageScroll>()!.Offset;
+            session.Recording!.Save(File("wheel.rec"));
+        }
+        Assert.Equal(240f, offset, 1);
+
+        var recording = RunRecording.Load(File("wheel.rec"), RunRecording.CurrentBuildId());
+        using var replay = new GameSession(recording.Options with { StartingProgress = recording.StartingProgress, MaxSeconds = null });
+        foreach (var frame in recording.Frames)
+        {
+            replay.Step(frame.DeltaTime, frame.Input, frame.RealDeltaTime);
+        }
+        Assert.Equal(offset, replay.World.FindObjectOfType<Cornerdrift.Game.Menus.GarageScroll>()!.Offset, 3);
+    }
+
+    [Fact]
     public void Every_option_of_the_run_comes_back_from_the_file_but_where_its_progress_lived()
     {
         var options = new RunOptions

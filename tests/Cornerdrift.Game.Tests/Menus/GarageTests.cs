@@ -55,6 +55,25 @@ public class GarageTests
     }
 
     [Fact]
+    public void The_wheel_over_the_list_scrolls_it_a_notch_at_a_time_between_its_ends_and_not_from_the_top_bar()
+    {
+        using var game = OpenGarage();
+        var session = game.Session;
+        var scroll = session.World.FindObjectOfType<GarageScroll>()!;
+        var list = session.Element("Viewport").ScreenRect.Center;
+        var bar = session.Element("TopBar").ScreenRect.Center;
+        void Wheel(Vector2 at, float notches) => session.Step(Sessions.Frame, new Cornerdrift.Engine.Input.InputSample(false, at, Scroll: notches));
+        Wheel(list, -1f);
+        Assert.Equal(scroll.unitsPerNotch, scroll.Offset, 1);
+        Wheel(bar, -1f);
+        Assert.Equal(scroll.unitsPerNotch, scroll.Offset, 1);
+        Wheel(list, -50f);
+        Assert.Equal(scroll.MaxOffset, scroll.Offset, 1);
+        Wheel(list, 50f);
+        Assert.Equal(0f, scroll.Offset, 1);
+    }
+
+    [Fact]
     public void A_locked_card_opens_the_alert_with_its_condition_in_full_and_one_close_however_often_tapped()
     {
         using var game = OpenGarage(("Fall_X_times_in_Water", 1));
