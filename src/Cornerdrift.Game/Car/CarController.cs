@@ -163,7 +163,8 @@ public sealed partial class CarController : Component
                     TurnTowardTargets(dt);
                     return;
                 }
-                if (World.Input.PointerReleased && !levelCompleted_Flag)
+                // The lift of a tap on a button ("Got it", pause) is not the drift's lift.
+                if (World.Input.PointerReleased && !levelCompleted_Flag && !World.UI.PressStartedOverUI)
                 {
                     SoundManager.stopRizer();
                     DecideRelease();

@@ -26,7 +26,8 @@ public abstract class AutoPlayer
             held = false;
             return press;
         }
-        held = DecideHold(world, held, deltaTime);
+        // Off the track (a menu, a screen of its own) the bot only presses what leads on, never anywhere else.
+        held = Car.CarController.instance is not null && DecideHold(world, held, deltaTime);
         // A finger near the bottom centre, well inside the area where a press starts a drift.
         var position = new Vector2(world.Screen.Width * 0.5f, world.Screen.Height * 0.15f);
         return new InputSample(held, position);

@@ -43,6 +43,17 @@ public class MenuBotTests
         Assert.Equal(["MainScreen", "Help_1", "Help_2", "Rizer_Endless_2"], session.ScenesLoaded);
     }
 
+    /// <summary>Random presses stay on the track: on the main screen (after the doors) a bot presses PLAY, not a menu button under its finger.</summary>
+    [Fact]
+    public void The_random_bot_plays_again_after_each_game_over()
+    {
+        using var game = MenuSteps.Launch(BotKind.Random);
+        var session = game.Session;
+        static int Runs(GameSession s) => s.ScenesLoaded.Count(name => name == "Rizer_Endless_2");
+        Assert.True(session.RunUntil(s => Runs(s) >= 3, 300 * 60), string.Join(",", session.ScenesLoaded));
+        Assert.DoesNotContain(session.ScenesLoaded, name => name is not ("MainScreen" or "Help_1" or "Help_2" or "Rizer_Endless_2"));
+    }
+
     [Fact]
     public void Bot_none_leaves_the_main_screen_alone()
     {

@@ -177,4 +177,29 @@ public class TapHelperTests
         Assert.Equal(3, CarController.totalTurns);
         Assert.Contains("\"perfectDrifts\":3,\"missedDrifts\":0", session.SummaryJson());
     }
+
+    [Fact]
+    public void A_beginner_who_lifts_too_early_gets_the_alert_once_and_its_button_lets_the_drift_go_on()
+    {
+        using var session = Sessions.Endless(3, lesson: true);
+        var car = CarController.instance!;
+        // Press as soon as the hint asks, lift again at once: the car is still on the straight.
+        session.StepUntil(() => TapHelper.holdFlag == 1 && car.cornerPassed, 120);
+        session.Frames(40, held: true);
+        Assert.Equal(2, TapHelper.holdFlag);
+        Assert.False(car.isTouch_Release);
+        session.Frames(2);
+        Assert.True(session.Shows("HelpAlert"));
+        session.Tap("ContinueRizerButton");
+        Assert.False(session.Shows("HelpAlert"));
+        Assert.Equal(Core.CarState.Drifting, car.state);
+        session.Frames(30);
+        Assert.False(session.Shows("HelpAlert"));
+        // The lesson carries on: the release hint comes at the corner, and a lift there turns the car.
+        session.StepUntil(() => TapHelper.holdFlag == -1, 600);
+        session.Frames(20, held: true);
+        session.Frames(60);
+        Assert.Equal(1, CarController.totalTurns);
+        Assert.Equal(1, TapHelper.countHelpShown);
+    }
 }
