@@ -236,6 +236,8 @@ public sealed partial class LaunchNotification : Component
         {
             canvas.Enabled = shown;
         }
+        // The models go with their panels.
+        notificationCamera?.GameObject.SetActive(shown && (IsBannerShowing || IsUnlockAlertOpen));
     }
 
     /// <summary>Opens the unlock alert for the next queued car, or closes the queue when every car has been shown.</summary>

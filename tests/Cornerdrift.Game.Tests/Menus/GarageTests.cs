@@ -167,6 +167,19 @@ public class GarageTests
     }
 
     [Fact]
+    public void A_run_started_without_opening_the_garage_leaves_a_new_car_new()
+    {
+        using var game = MenuSteps.Launch(stored: [("PlayerStats_3", 2), ("selectedPlayer", 3), ("EndlessHighestScore", 30)]);
+        var session = game.Session;
+        session.Frames(2);
+        session.Tap("PlayButton");
+        Assert.Equal(ConstantVariables.EndlessScene_Name, session.World.Scenes.ActiveScene);
+        session.Frames(2);
+        Assert.Equal("Checker", Cornerdrift.Game.Car.CarController.car!.GetComponentInChildren<PlayerData>()!.playerName);
+        Assert.Equal(2, session.World.Store.GetInt("PlayerStats_3"));
+    }
+
+    [Fact]
     public void A_streak_car_whose_days_are_reached_opens_in_the_garage_with_its_alert_still_due()
     {
         using var data = new Cornerdrift.Game.Tests.Host.DataFolderSession();

@@ -78,6 +78,23 @@ public sealed class NotificationHandlerTests : IDisposable
     }
 
     [Fact]
+    public void A_pause_hides_the_banner_and_its_car_until_the_run_goes_on()
+    {
+        var notifier = LaunchNotification.instance!;
+        GameStatistics.Hit_Cones_X_Times = 25;
+        Assert.True(session.RunUntil(_ => notifier.IsBannerShowing, 90));
+        var screen = GameManager.instance!.gpScreenButtons!;
+        screen.PauseLevel();
+        session.Frames(2);
+        Assert.False(notifier.canvas!.Enabled);
+        Assert.False(notifier.notificationCamera!.GameObject.ActiveSelf);
+        screen.Continue_Level();
+        session.Frames(2);
+        Assert.True(notifier.canvas.Enabled);
+        Assert.True(notifier.notificationCamera.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_end_of_run_check_finds_a_fall_even_after_the_crash()
     {
         GameStatistics.Fall_X_times_in_Water = 3;
