@@ -202,11 +202,35 @@ public static class MainScreenSceneBuilder
         var showcase = world.CreateObject("Showcase");
         showcase.Transform.LocalPosition = StandPosition;
         showcase.AddComponent<DisplaySelectedPlayer>().spawnPoint = showcase.Transform;
+        // Two beacons at the back of the stand, their lamps turning and pulsing like a pit-lane siren.
+        AddBeacon(world, StandPosition + new Vector3(-3.9f, 0f, 4.4f));
+        AddBeacon(world, StandPosition + new Vector3(3.9f, 0f, 4.4f));
         var turn = showcase.AddComponent<Cornerdrift.Game.Track.RotateContinuously>();
         turn.degreesPerSecond = 25f;
         turn.bobHeight = 0f;
         return showcase.Transform;
     }
+
+    private static void AddBeacon(World world, Vector3 foot)
+    {
+        var post = world.CreateObject("BeaconPost");
+        post.Transform.LocalPosition = foot + new Vector3(0f, 0.6f, 0f);
+        post.Transform.LocalScale = new Vector3(0.16f, 1.2f, 0.16f);
+        var postRenderer = post.AddComponent<MeshRenderer>();
+        postRenderer.Mesh = Primitives.Cylinder;
+        postRenderer.Material = BeaconPost;
+        var lamp = world.CreateObject("BeaconLamp");
+        lamp.Transform.LocalPosition = foot + new Vector3(0f, 1.42f, 0f);
+        lamp.Transform.LocalScale = new Vector3(0.42f, 0.42f, 0.42f);
+        var lampRenderer = lamp.AddComponent<MeshRenderer>();
+        lampRenderer.Mesh = Primitives.Cube;
+        // Each lamp has a material of its own: the siren changes its colour.
+        lampRenderer.Material = new Material("BeaconLamp", Color.White) { Emission = Color.FromHex(0xE06A00) };
+        lamp.AddComponent<Siren>();
+        lamp.AddComponent<Rotate>();
+    }
+
+    private static readonly Material BeaconPost = new("BeaconPost", Color.FromHex(0x2B3440));
 
     private static void BuildWaterAndSun(World world)
     {
