@@ -19,7 +19,7 @@ public sealed class ParticleSystem : Component
     public const int MaxCapacity = ushort.MaxValue / 4;
 
     private readonly List<ParticleBurst> bursts = new(2);
-    private Particle[] particles = new Particle[DefaultMaxParticles];
+    private Particle[] particles = ParticleBuffers.Take(DefaultMaxParticles);
     private int count;
     private bool playing;
     private float cycleTime;
@@ -54,10 +54,21 @@ public sealed class ParticleSystem : Component
             {
                 return;
             }
-            Array.Resize(ref particles, size);
+            var resized = ParticleBuffers.Take(size);
             count = Math.Min(count, size);
+            particles.AsSpan(0, count).CopyTo(resized);
+            ParticleBuffers.Return(particles);
+            particles = resized;
             RenderMesh = null;
         }
+    }
+
+    /// <summary>A destroyed system shows no particles and hands its array on to the next system made.</summary>
+    protected internal override void OnDestroy()
+    {
+        count = 0;
+        ParticleBuffers.Return(particles);
+        particles = [];
     }
 
     /// <summary>Restart whenever the object becomes active, as a one-shot effect shown by activation expects.</summary>

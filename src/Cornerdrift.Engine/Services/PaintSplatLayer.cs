@@ -24,7 +24,7 @@ internal sealed class PaintSplatLayer : Component
     /// <summary>The blob's rim directions before each splat's own turn.</summary>
     private static readonly Vector2[] Rim = MakeRim();
 
-    private readonly Batch[] batches = new Batch[Batches];
+    private Batch[] batches = [];
     private Batch? filling;
 
     public float Lifetime { get; set; } = 4f;
@@ -43,18 +43,36 @@ internal sealed class PaintSplatLayer : Component
         }
     }
 
-    protected internal override void Awake()
+    /// <summary>
+    /// Made once per splatter and handed to each scene's layer, so a new scene paints into the same meshes (emptied)
+    /// rather than building them again.
+    /// </summary>
+    public static Batch[] MakeBatches()
     {
-        for (int i = 0; i < batches.Length; i++)
+        var made = new Batch[Batches];
+        for (int i = 0; i < made.Length; i++)
         {
-            var holder = World.CreateObject("PaintBatch", Transform);
-            var renderer = holder.AddComponent<MeshRenderer>();
-            var batch = new Batch(
+            made[i] = new Batch(
                 new Mesh("PaintSplats", VerticesPerSplat * SplatsPerBatch, IndicesPerSplat * SplatsPerBatch, dynamic: true),
                 new Material("Paint", Color.White) { Transparent = true });
+        }
+        return made;
+    }
+
+    /// <summary>Paints into <paramref name="reused"/> from now on, each emptied and drawn by a renderer of this layer.</summary>
+    public void Use(Batch[] reused)
+    {
+        batches = reused;
+        filling = null;
+        for (int i = 0; i < batches.Length; i++)
+        {
+            var batch = batches[i];
+            batch.Empty();
+            batch.Started = 0;
+            batch.Material.Color = Color.White;
+            var renderer = World.CreateObject("PaintBatch", Transform).AddComponent<MeshRenderer>();
             renderer.Mesh = batch.Mesh;
             renderer.Material = batch.Material;
-            batches[i] = batch;
         }
     }
 
@@ -187,7 +205,7 @@ internal sealed class PaintSplatLayer : Component
         return rim;
     }
 
-    private sealed class Batch(Mesh mesh, Material material)
+    internal sealed class Batch(Mesh mesh, Material material)
     {
         public Mesh Mesh { get; } = mesh;
         public Material Material { get; } = material;

@@ -23,9 +23,9 @@ public sealed class Skidmark : Component
     public Color endColor = Color.White;
 
     /// <summary>Newest first.</summary>
-    public readonly SkidmarkRing sections = new(MaxSections);
+    public SkidmarkRing sections { get; private set; }
 
-    private Mesh mesh = null!;
+    private Mesh mesh;
     private MeshRenderer? renderer;
     private Material? ribbonMaterial;
     private Vector3 normalsUp;
@@ -48,25 +48,29 @@ public sealed class Skidmark : Component
     /// <summary>The ribbon, in this object's own space.</summary>
     public Mesh Ribbon => mesh;
 
+    public Skidmark()
+    {
+        (mesh, sections) = SkidmarkBuffers.Take();
+    }
+
     protected override void Awake()
     {
-        mesh = new Mesh("Skidmark", MaxSections * 2, (MaxSections - 1) * 6, dynamic: true);
-        var indices = mesh.Indices;
-        for (int i = 0; i < MaxSections - 1; i++)
-        {
-            int n = i * 6;
-            int v = i * 2;
-            indices[n] = (ushort)v;
-            indices[n + 1] = (ushort)(v + 1);
-            indices[n + 2] = (ushort)(v + 2);
-            indices[n + 3] = (ushort)(v + 2);
-            indices[n + 4] = (ushort)(v + 1);
-            indices[n + 5] = (ushort)(v + 3);
-        }
         renderer = GetComponent<MeshRenderer>() ?? GameObject.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = ribbonMaterial ?? DefaultMaterial;
     }
+
+    /// <summary>The ribbon goes with its object; its arrays serve the next skid mark made.</summary>
+    protected override void OnDestroy()
+    {
+        SkidmarkBuffers.Return(mesh, sections);
+        mesh = GoneRibbon;
+        sections = GoneSections;
+    }
+
+    /// <summary>What a destroyed skid mark holds: nothing to draw, nothing laid.</summary>
+    private static readonly Mesh GoneRibbon = new("Skidmark", 0, 0);
+    private static readonly SkidmarkRing GoneSections = new(1);
 
     /// <summary>After every object has moved for the frame, so the newest section sits under the wheel.</summary>
     protected override void LateUpdate()

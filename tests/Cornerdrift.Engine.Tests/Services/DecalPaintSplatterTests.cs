@@ -111,4 +111,33 @@ public class DecalPaintSplatterTests
         Assert.Equal(1, splatter.LiveSplats);
         Assert.Equal(1, Drawn(run).Meshes);
     }
+
+    [Fact]
+    public void Each_new_scene_paints_into_the_same_emptied_meshes_without_building_them_again()
+    {
+        var run = new WorldRunner();
+        run.World.Scenes.Register("Track", _ => { });
+        var splatter = new DecalPaintSplatter(run.World) { Lifetime = 60f };
+        run.Step(1);
+        for (int i = 0; i < 40; i++)
+        {
+            splatter.Splat(new Vector3(0f, 0f, i), Pink);
+            run.Step(20);
+        }
+        for (int scene = 0; scene < 3; scene++)
+        {
+            run.World.Scenes.LoadScene("Track");
+            run.Step(2);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            splatter.Splat(new Vector3(1f, 0f, 1f), Pink);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            // The layer's own objects only: one batch's mesh alone is several times this.
+            Assert.InRange(allocated, 0, 24 * 1024);
+            Assert.Equal(1, splatter.LiveSplats);
+            Assert.Equal(1, Drawn(run).Meshes);
+            var mesh = run.World.Render.Renderers.Single(r => r.Mesh is { IndexCount: > 0 }).Mesh!;
+            Assert.Equal(1f, mesh.Vertices[0].X);
+            Assert.Equal(1f, mesh.Vertices[0].Z);
+        }
+    }
 }
