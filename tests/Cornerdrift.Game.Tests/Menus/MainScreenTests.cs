@@ -65,6 +65,22 @@ public class MainScreenTests
     }
 
     [Fact]
+    public void The_missions_label_counts_completed_levels_and_an_unknown_start_type_stays()
+    {
+        using var game = MenuSteps.Launch();
+        var session = game.Session;
+        GameStatistics.Complete_X_Challenge = 3;
+        session.World.Scenes.LoadImmediately("MainScreen");
+        session.Frames(2);
+        Assert.Equal("3/30", session.Element("MissionsCompleted").GetComponent<Text>()!.Value);
+        session.World.Time.TimeScale = 0.5f;
+        session.World.FindObjectOfType<MainScreen>()!.StartGame(7);
+        session.Frames(2);
+        Assert.Equal("MainScreen", session.World.Scenes.ActiveScene);
+        Assert.Equal(1f, session.World.Time.TimeScale);
+    }
+
+    [Fact]
     public void Scene_buttons_show_only_once_their_scene_exists_and_lead_there()
     {
         using var game = MenuSteps.Launch();
