@@ -160,7 +160,7 @@ public sealed class SceneRenderer : IDisposable
         opaque.AsSpan(0, opaqueCount).Sort(DrawOrder.Opaque);
         transparent.AsSpan(0, transparentCount).Sort(DrawOrder.Transparent);
 
-        int pointLights = GatherLights(render);
+        int pointLights = camera.Lighting is { } own ? UseOwnLighting(own) : GatherLights(render);
         shader = pointLights > 0 ? pointLightShader : plainShader;
         shader.Use();
         SetCameraUniforms(render, camera, ClipSpace.ToGl(viewProjection), position, forward, pointLights);
@@ -316,9 +316,10 @@ public sealed class SceneRenderer : IDisposable
         SceneShader.Set(shader.ViewProjection, viewProjection);
         SceneShader.Set(shader.CameraPosition, new Vector4(eye, 1f));
         SceneShader.Set(shader.CameraForward, new Vector4(forward, 0f));
-        SceneShader.Set(shader.AmbientSky, ToVector(render.AmbientSky));
-        SceneShader.Set(shader.AmbientEquator, ToVector(render.AmbientEquator));
-        SceneShader.Set(shader.AmbientGround, ToVector(render.AmbientGround));
+        var lighting = camera.Lighting;
+        SceneShader.Set(shader.AmbientSky, ToVector(lighting?.AmbientSky ?? render.AmbientSky));
+        SceneShader.Set(shader.AmbientEquator, ToVector(lighting?.AmbientEquator ?? render.AmbientEquator));
+        SceneShader.Set(shader.AmbientGround, ToVector(lighting?.AmbientGround ?? render.AmbientGround));
         SceneShader.Set(shader.DirectionalDirections, directionalDirections);
         SceneShader.Set(shader.DirectionalColors, directionalColors);
         if (pointLights > 0)
@@ -330,9 +331,22 @@ public sealed class SceneRenderer : IDisposable
 
         float fogSpan = render.FogEnd - render.FogStart;
         SceneShader.Set(shader.FogColor, ToVector(render.FogColor));
-        SceneShader.Set(shader.FogRange, new Vector4(render.FogStart, fogSpan > 1e-4f ? 1f / fogSpan : 1e4f, 0f, 0f));
+        // A camera with its own light has no fog: its fog starts far past anything it draws.
+        SceneShader.Set(shader.FogRange, lighting is null
+            ? new Vector4(render.FogStart, fogSpan > 1e-4f ? 1f / fogSpan : 1e4f, 0f, 0f)
+            : new Vector4(1e6f, 1e-6f, 0f, 0f));
         SceneShader.Set(shader.Grade, ColorGrade.Parameters(camera.ColorCorrection));
         SceneShader.Set(shader.GradeTint, ColorGrade.Tint(camera.ColorCorrection));
+    }
+
+    /// <summary>One key light from the camera's own lighting and no point lights.</summary>
+    private int UseOwnLighting(CameraLighting lighting)
+    {
+        Array.Clear(directionalColors);
+        Array.Clear(pointColors);
+        directionalDirections[0] = new Vector4(Vector3.Normalize(lighting.LightDirection), 0f);
+        directionalColors[0] = ToVector(lighting.LightColor);
+        return 0;
     }
 
     /// <summary>Fills the light arrays from the live lights; returns how many point lights there are.</summary>

@@ -34,6 +34,9 @@ public sealed class Camera : Component
     /// in a banner) stands in front of the panel this way.
     /// </summary>
     public int? OverlayOrder { get; set; }
+
+    /// <summary>When set, the camera lights what it draws with this instead of the scene's light and fog.</summary>
+    public CameraLighting? Lighting { get; set; }
     public ColorCorrection ColorCorrection { get; } = new() { Enabled = false };
 
     public bool Sees(int layer) => (CullingMask & (1 << layer)) != 0;

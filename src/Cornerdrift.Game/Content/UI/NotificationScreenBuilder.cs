@@ -19,6 +19,11 @@ public static class NotificationScreenBuilder
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Left = new(0f, 0.5f);
 
+    /// <summary>A bright showroom light of the models' own, so a car in a panel reads the same by day and by night.</summary>
+    private static readonly CameraLighting ShowroomLight = new(
+        Color.FromHex(0xB8D8F0), Color.FromHex(0x8C9BA8), Color.FromHex(0x4A5560),
+        new Vector3(-0.35f, -0.75f, 0.55f), Palette.Sun);
+
     /// <summary>Solid, so the gold rim drawn beneath does not show through.</summary>
     private static readonly Color PanelColor = new(0.07f, 0.09f, 0.16f, 0.97f);
 
@@ -56,6 +61,7 @@ public static class NotificationScreenBuilder
         camera.CullingMask = 1 << layer;
         camera.ClearsScreen = false;
         camera.OverlayOrder = overlayOrder;
+        camera.Lighting = ShowroomLight;
         return camera;
     }
 
