@@ -38,7 +38,8 @@ public class GarageTests
         Assert.False(pebble.IsBlinking);
         Assert.True(first.playerSampleRef!.ActiveSelf);
         Assert.False(Card(game, 15).playerSampleRef!.ActiveSelf, "a card below the list's window hides its model");
-        var viewport = game.Session.Element("Viewport").ScreenRect.Center;
+        // The drag starts on a locked card: dragging the list must not press it.
+        var viewport = game.Session.Element("Player_5").ScreenRect.Center;
         var step = new Vector2(0f, 60f);
         game.Session.Step(Sessions.Frame, new Cornerdrift.Engine.Input.InputSample(true, viewport));
         for (int i = 1; i <= 12; i++)
@@ -52,6 +53,7 @@ public class GarageTests
         Assert.True(Card(game, 15).playerSampleRef!.ActiveSelf, "scrolled to the end, the last card shows its model");
         Assert.False(first.playerSampleRef!.ActiveSelf);
         Assert.Equal(1, game.Session.World.Store.GetInt("selectedPlayer", 1));
+        Assert.False(game.Session.World.FindObjectOfType<PlayerUnlockHandler>()!.IsOpen);
     }
 
     [Fact]
