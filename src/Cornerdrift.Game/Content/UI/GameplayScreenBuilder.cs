@@ -219,15 +219,15 @@ public static class GameplayScreenBuilder
         background.Enabled = false;
         screen.nextLevelBg = background;
 
-        var panel = Hud.Panel(root, "StageWonPanel", Centre, new Vector2(0f, 10f), new Vector2(560f, 440f), HudStyle.Panel, 28f);
+        var panel = Hud.Panel(root, "StageWonPanel", Centre, new Vector2(0f, -20f), new Vector2(560f, 400f), HudStyle.Panel, 28f);
         var p = panel.RectTransform;
-        Hud.Label(p, "StageWonTitle", "STAGE COMPLETE", 50, HudStyle.Good, Top, new Vector2(0f, -30f), new Vector2(540f, 70f));
-        Hud.Label(p, "StageWonHint", "Your score carries into the next stage", 22, HudStyle.TextSoft, Top, new Vector2(0f, -104f), new Vector2(540f, 34f), bold: false);
-        screen.stageWonScoreText = Hud.Label(p, "StageWonScore", "Score 0", 44, HudStyle.Text, Top, new Vector2(0f, -146f), new Vector2(540f, 54f));
-        screen.stageReachedText = Hud.Label(p, "StageReached", "Stage 2 reached", 28, HudStyle.Gold, Top, new Vector2(0f, -204f), new Vector2(540f, 40f), bold: false);
-        Hud.Button(p, "NextStageButton", "Next Stage", HudStyle.Good, Bottom, new Vector2(0f, 112f), new Vector2(340f, 72f), screen.playNextLevelButtonListner)
+        Hud.Label(p, "StageWonTitle", "STAGE COMPLETE", 50, HudStyle.Good, Top, new Vector2(0f, -24f), new Vector2(540f, 70f));
+        Hud.Label(p, "StageWonHint", "Your score carries into the next stage", 22, HudStyle.TextSoft, Top, new Vector2(0f, -94f), new Vector2(540f, 34f), bold: false);
+        screen.stageWonScoreText = Hud.Label(p, "StageWonScore", "Score 0", 44, HudStyle.Text, Top, new Vector2(0f, -132f), new Vector2(540f, 54f));
+        screen.stageReachedText = Hud.Label(p, "StageReached", "Stage 2 reached", 26, HudStyle.Gold, Top, new Vector2(0f, -188f), new Vector2(540f, 36f), bold: false);
+        Hud.Button(p, "NextStageButton", "Next Stage", HudStyle.Good, Bottom, new Vector2(0f, 98f), new Vector2(340f, 72f), screen.playNextLevelButtonListner)
             .GameObject.AddComponent<Menus.ForwardButton>();
-        Hud.Button(p, "MainMenuAfterWinButton", "Main Menu", HudStyle.PanelLight, Bottom, new Vector2(0f, 26f), new Vector2(340f, 66f), screen.MainScreenAfterWin, 26);
+        Hud.Button(p, "MainMenuAfterWinButton", "Main Menu", HudStyle.PanelLight, Bottom, new Vector2(0f, 20f), new Vector2(340f, 66f), screen.MainScreenAfterWin, 26);
         screen.levelCompleted = [panel.GameObject];
         CoinCounter.Build(p, TopLeft, new Vector2(-26f, 26f));
         panel.GameObject.SetActive(false);
