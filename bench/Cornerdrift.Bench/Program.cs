@@ -12,18 +12,24 @@ public static class Program
 {
     private const int Chains = 3;
     private const int Launches = 5;
+
+    /// <summary>Chains played untimed between the fresh-process figures and the steady ones.</summary>
+    private const int WarmupChains = 10;
     private const double WindowSeconds = 30;
 
     public static int Main(string[] args)
     {
         Print("load_average_before", LoadAverage());
-        var chain = new GameplayChainBenchmark();
-        for (int c = 0; c < Chains; c++)
+        // A fresh process spends its first seconds in the runtime's quick first-tier code while the optimising
+        // compiler catches up; a player's session lasts minutes. The same chains are timed twice: first in the fresh
+        // process, then again after more chains have been played, and the figures of play are those of the second.
+        var cold = PlayChains();
+        for (int c = 0; c < WarmupChains; c++)
         {
-            chain.RunChain(seed: 7 + c);
+            new GameplayChainBenchmark().RunChain(seed: 100 + c);
         }
-        var frames = chain.FrameMicroseconds.ToArray();
-        Array.Sort(frames);
+        var chain = PlayChains();
+        var frames = Sorted(chain);
         Print("endless_gameplay_realtime_ratio", chain.GameplaySeconds / chain.GameplayWallSeconds);
         Print("gameplay_frame_us_median", Percentile(frames, 0.5));
         Print("gameplay_frame_us_p99", Percentile(frames, 0.99));
@@ -32,6 +38,10 @@ public static class Program
         Print("chains_ended_early", chain.ChainsEndedEarly);
         Print("chain_alloc_bytes", chain.GameplayAllocatedBytes / (double)chain.Chains);
         Print("chain_stage_change_alloc_kb", chain.OtherAllocatedBytes / 1024.0 / chain.Chains);
+        var coldFrames = Sorted(cold);
+        Print("fresh_process_gameplay_frame_us_median", Percentile(coldFrames, 0.5));
+        Print("fresh_process_gameplay_frame_us_p99", Percentile(coldFrames, 0.99));
+        Print("fresh_process_chain_alloc_bytes", cold.GameplayAllocatedBytes / (double)cold.Chains);
         Print("store_write_us_median", StoreWriteBenchmark.MedianWriteMicroseconds());
 
         Print("launch_headless_ms", Median(Launches, () => ProgramRuns.Run("--headless", "--frames", "1").Summary.GetProperty("firstFrameMs").GetDouble()));
@@ -62,6 +72,23 @@ public static class Program
         }
         Print("load_average_after", LoadAverage());
         return 0;
+    }
+
+    private static GameplayChainBenchmark PlayChains()
+    {
+        var chain = new GameplayChainBenchmark();
+        for (int c = 0; c < Chains; c++)
+        {
+            chain.RunChain(seed: 7 + c);
+        }
+        return chain;
+    }
+
+    private static double[] Sorted(GameplayChainBenchmark chain)
+    {
+        var frames = chain.FrameMicroseconds.ToArray();
+        Array.Sort(frames);
+        return frames;
     }
 
     private static double Median(int count, Func<double> measure)
