@@ -10,7 +10,7 @@ public static class MenuStyle
     public static readonly Color Quit = Color.FromHex(0xC73B54);
     public static readonly Color Title = HudStyle.Text;
     public static readonly Color TitleEdge = Color.FromHex(0x0B2545, 0.85f);
-    public static readonly Color Card = new(0.05f, 0.09f, 0.17f, 0.88f);
+    public static readonly Color Card = new(0.05f, 0.09f, 0.17f, 0.97f);
     public static readonly Color IntroBg = Color.FromHex(0x0B2545);
     public static readonly Color Door = Color.FromHex(0x17324F);
     public static readonly Color DoorSlat = Color.FromHex(0x24486E);
