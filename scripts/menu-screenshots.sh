@@ -23,7 +23,7 @@ shot() { # name size seconds args...
 }
 
 for size in 1280x720 540x960; do
-    shot main-screen "$size" 7
+    shot main-menu "$size" 7
     shot help-page-1 "$size" 2 --scene Help_1
     shot help-page-2 "$size" 2 --scene Help_2
     # No finger on the screen: the hold hint stays up until the car runs off the first corner.

@@ -18,9 +18,13 @@ public sealed class MenuButtonRow : Component
     /// <summary>In a portrait window, centre each row in the element.</summary>
     public bool centredInPortrait;
 
+    /// <summary>In a landscape window, a row ends this far short of the parent's right edge (room for PLAY); 0 keeps the element's width.</summary>
+    public float reserveRightInLandscape;
+
     private int laidOutCount = -1;
     private bool laidOutPortrait;
     private float laidOutWidth = -1f;
+    private float laidOutParentWidth = -1f;
 
     /// <summary>Makes the next layout pass run even if nothing seems to have changed.</summary>
     public void Refresh() => laidOutCount = -1;
@@ -32,7 +36,7 @@ public sealed class MenuButtonRow : Component
         int count = ActiveCount();
         var rect = GetComponent<RectTransform>();
         float width = rect?.SizeDelta.X ?? 0f;
-        if (count != laidOutCount || World.Screen.IsPortrait != laidOutPortrait || width != laidOutWidth)
+        if (count != laidOutCount || World.Screen.IsPortrait != laidOutPortrait || width != laidOutWidth || ParentWidth() != laidOutParentWidth)
         {
             Layout();
         }
@@ -52,6 +56,8 @@ public sealed class MenuButtonRow : Component
         return count;
     }
 
+    private float ParentWidth() => Transform.Parent?.GameObject.GetComponent<RectTransform>()?.Size.X ?? 0f;
+
     /// <summary>Places every active child; returns the height the rows take.</summary>
     public float Layout()
     {
@@ -59,7 +65,11 @@ public sealed class MenuButtonRow : Component
         laidOutPortrait = World.Screen.IsPortrait;
         var self = GetComponent<RectTransform>();
         laidOutWidth = self?.SizeDelta.X ?? 0f;
+        laidOutParentWidth = ParentWidth();
         int perRow = Math.Max(1, laidOutPortrait ? perRowPortrait : perRowLandscape);
+        float wrapWidth = !laidOutPortrait && reserveRightInLandscape > 0f && self is not null
+            ? laidOutParentWidth - self.AnchoredPosition.X - reserveRightInLandscape
+            : float.MaxValue;
         var children = Transform.Children;
         float y = 0f;
         int index = 0;
@@ -75,7 +85,12 @@ public sealed class MenuButtonRow : Component
                 {
                     continue;
                 }
-                rowWidth += (inRow > 0 ? spacing : 0f) + item.SizeDelta.X;
+                float grown = rowWidth + (inRow > 0 ? spacing : 0f) + item.SizeDelta.X;
+                if (inRow > 0 && grown > wrapWidth)
+                {
+                    break;
+                }
+                rowWidth = grown;
                 rowHeight = Math.Max(rowHeight, item.SizeDelta.Y);
                 inRow++;
             }

@@ -57,6 +57,8 @@ public static class MainScreenSceneBuilder
         slots.menuRow = Hud.Group(root, "MenuRow");
         var row = slots.menuRow.GameObject.AddComponent<MenuButtonRow>();
         row.centredInPortrait = true;
+        // A wide window keeps the row short of PLAY (40 from the edge, 380 wide, 24 apart); more buttons wrap upward.
+        row.reserveRightInLandscape = 40f + 380f + 24f;
         slots.menuRow.Place(Vector2.Zero, new Vector2(40f, 40f), new Vector2(4 * MainScreenSlots.MenuButtonWidth + 3 * row.spacing, MainScreenSlots.MenuButtonHeight));
         layout.Add(slots.menuRow, Vector2.Zero, new Vector2(40f, 40f), new Vector2(0.5f, 0f), new Vector2(0f, 200f));
 
@@ -99,9 +101,10 @@ public static class MainScreenSceneBuilder
     {
         // The layout places the holder; the title floats gently inside it.
         var holder = Hud.Group(root, "TitleHolder");
-        holder.Place(new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(1000f, 130f));
-        layout.Add(holder, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(0f, -110f));
-        var title = Hud.Label(holder, "Title", "CORNERDRIFT", 96, MenuStyle.Title, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000f, 130f));
+        // Below the top-right bar in a wide window, under it in a tall one.
+        holder.Place(new Vector2(0.5f, 1f), new Vector2(0f, -96f), new Vector2(700f, 110f));
+        layout.Add(holder, new Vector2(0.5f, 1f), new Vector2(0f, -96f), new Vector2(0f, -110f));
+        var title = Hud.Label(holder, "Title", "CORNERDRIFT", 96, MenuStyle.Title, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700f, 110f));
         var floating = title.GameObject.AddComponent<TweenEffect>();
         floating.targetPos = new Vector3(0f, 8f, 0f);
         floating._time = 1.6f;
@@ -112,16 +115,16 @@ public static class MainScreenSceneBuilder
         title.MaxSize = 96;
         title.MinSize = 40;
 
-        var tagline = Hud.Panel(root, "TaglinePanel", new Vector2(0.5f, 1f), new Vector2(0f, -168f), new Vector2(700f, 48f), HudStyle.Panel, 24f).RectTransform;
+        var tagline = Hud.Panel(root, "TaglinePanel", new Vector2(0.5f, 1f), new Vector2(0f, -214f), new Vector2(700f, 48f), HudStyle.Panel, 24f).RectTransform;
         Hud.Label(tagline, "Tagline", "Hold to drift. Lift to turn. Leave in the green lane.", 24, HudStyle.Text, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(680f, 44f), bold: false, shadow: false);
-        layout.Add(tagline, new Vector2(0.5f, 1f), new Vector2(0f, -168f), new Vector2(0f, -244f));
+        layout.Add(tagline, new Vector2(0.5f, 1f), new Vector2(0f, -214f), new Vector2(0f, -244f));
         return title.GameObject;
     }
 
     private static void BuildStats(RectTransform root, OrientationLayout layout, MainScreen screen)
     {
-        var panel = Hud.Panel(root, "StatsPanel", new Vector2(0f, 0.5f), new Vector2(40f, 10f), new Vector2(300f, 190f), HudStyle.Panel, 24f).RectTransform;
-        layout.Add(panel, new Vector2(0f, 0.5f), new Vector2(40f, 10f), new Vector2(0.5f, 1f), new Vector2(0f, -320f));
+        var panel = Hud.Panel(root, "StatsPanel", new Vector2(0f, 0.5f), new Vector2(40f, -20f), new Vector2(300f, 190f), HudStyle.Panel, 24f).RectTransform;
+        layout.Add(panel, new Vector2(0f, 0.5f), new Vector2(40f, -20f), new Vector2(0.5f, 1f), new Vector2(0f, -320f));
         Hud.Label(panel, "BestCaption", "BEST", 22, HudStyle.TextSoft, new Vector2(0f, 1f), new Vector2(26f, -16f), new Vector2(120f, 30f), TextAnchor.MiddleLeft, bold: false, shadow: false);
         var star = Hud.Label(panel, "BestStar", "\u2605", 40, HudStyle.Gold, new Vector2(1f, 1f), new Vector2(-26f, -30f), new Vector2(56f, 56f), shadow: false);
         // It spins about its own middle.
