@@ -169,6 +169,10 @@ public sealed class WindowedLoop
 
     private void DrawFrame(SceneRenderer renderer, World world, GameWindow window)
     {
+        for (int i = 0; i < overlays.Count; i++)
+        {
+            overlays[i].Prepare();
+        }
         renderer.Draw(world, window.RenderWidth, window.RenderHeight);
         for (int i = 0; i < overlays.Count; i++)
         {

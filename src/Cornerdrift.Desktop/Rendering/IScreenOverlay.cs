@@ -8,6 +8,11 @@ public interface IScreenOverlay
 {
     void Draw(int width, int height);
 
+    /// <summary>Called after each step, before the 3D picture is drawn: work that can go on beside it starts here.</summary>
+    void Prepare()
+    {
+    }
+
     /// <summary>Called once the loop's scene renderer exists, for overlays that draw cameras among their layers.</summary>
     void Attach(SceneRenderer renderer)
     {

@@ -15,11 +15,13 @@ internal sealed class UiFontLibrary : IDisposable
 
     private const int Capacity = 24;
 
-    private static readonly int[] Codepoints = BuildCodepoints();
+    internal static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly string? regularPath;
     private readonly string? boldPath;
     private readonly Dictionary<int, Entry> loaded = new();
+    private readonly Dictionary<int, Task<PreparedFont>> preparing = new();
+    private readonly Dictionary<string, FontRasteriser?> rasterisers = new(2);
     private long frame;
 
     public UiFontLibrary(string? regularPath, string? boldPath)
@@ -46,7 +48,16 @@ internal sealed class UiFontLibrary : IDisposable
             entry.LastUsed = frame;
             return entry.Font;
         }
-        var font = Raylib.LoadFontEx(path, pixelSize, Codepoints, Codepoints.Length);
+        Font font;
+        if (preparing.Remove(key, out var prepared))
+        {
+            // Started on a worker before this frame's drawing began; it has had the 3D picture's time to finish.
+            font = FontRasteriser.Finish(prepared.GetAwaiter().GetResult());
+        }
+        else
+        {
+            font = Rasteriser(path) is { } rasteriser ? FontRasteriser.Finish(rasteriser.Prepare(pixelSize)) : Raylib.GetFontDefault();
+        }
         if (font.GlyphCount <= 0 || font.Texture.Id == 0)
         {
             return Raylib.GetFontDefault();
@@ -60,13 +71,53 @@ internal sealed class UiFontLibrary : IDisposable
         return font;
     }
 
+    /// <summary>
+    /// Starts making the atlas of this size on a worker thread, so the frame that first shows it only uploads it.
+    /// Nothing is started for a size already made or on its way.
+    /// </summary>
+    public void Prefetch(bool bold, int pixelSize)
+    {
+        string? path = bold ? boldPath : regularPath;
+        if (path is null)
+        {
+            return;
+        }
+        pixelSize = Math.Clamp(pixelSize, 4, MaxAtlasSize);
+        int key = pixelSize * 2 + (bold ? 1 : 0);
+        if (loaded.ContainsKey(key) || preparing.ContainsKey(key) || Rasteriser(path) is not { } rasteriser)
+        {
+            return;
+        }
+        preparing[key] = Task.Run(() => rasteriser.Prepare(pixelSize));
+    }
+
     public void Dispose()
     {
+        foreach (var pending in preparing.Values)
+        {
+            Raylib.UnloadFont(FontRasteriser.Finish(pending.GetAwaiter().GetResult()));
+        }
+        preparing.Clear();
         foreach (var entry in loaded.Values)
         {
             Raylib.UnloadFont(entry.Font);
         }
         loaded.Clear();
+        foreach (var rasteriser in rasterisers.Values)
+        {
+            rasteriser?.Dispose();
+        }
+        rasterisers.Clear();
+    }
+
+    private FontRasteriser? Rasteriser(string path)
+    {
+        if (!rasterisers.TryGetValue(path, out var rasteriser))
+        {
+            rasteriser = FontRasteriser.Open(path, Codepoints);
+            rasterisers[path] = rasteriser;
+        }
+        return rasteriser;
     }
 
     private void EvictOldest(int keep)

@@ -10,5 +10,7 @@ public sealed class UiOverlay(UiRenderer renderer, World world) : IScreenOverlay
 
     public void Attach(SceneRenderer renderer) => scene = renderer;
 
+    public void Prepare() => renderer.PrefetchFonts(world);
+
     public void Draw(int width, int height) => renderer.Draw(world, scene);
 }

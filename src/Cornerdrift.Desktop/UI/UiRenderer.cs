@@ -51,6 +51,27 @@ public sealed class UiRenderer : IDisposable
     }
 
     /// <summary>
+    /// Starts making, on worker threads, the font sizes the texts now shown will ask for and no frame has made yet,
+    /// so they are ready by the time the UI is drawn (the 3D picture is drawn in between). Sizes fitted to their box
+    /// are found while drawing; for those the measuring size is made ahead.
+    /// </summary>
+    public void PrefetchFonts(World world)
+    {
+        Load();
+        var items = world.UI.DrawList;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Alpha <= 0f || item.Graphic is not UiText { Value.Length: > 0 } text)
+            {
+                continue;
+            }
+            int size = text.BestFit ? UiFontLibrary.MeasureSize : (int)MathF.Round(text.FontSize * item.Canvas.PixelScale);
+            fonts!.Prefetch(text.Bold, size);
+        }
+    }
+
+    /// <summary>
     /// Draws the canvases; cameras marked to draw among the overlays are drawn by <paramref name="scene"/> at their
     /// place in the overlays' order (without a scene renderer they are left out).
     /// </summary>
