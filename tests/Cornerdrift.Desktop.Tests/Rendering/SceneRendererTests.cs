@@ -339,6 +339,47 @@ public sealed class SceneRendererTests
         ColorAssert.Near(EngineColor.Green, after.AtFraction(columns[0], 0.5f));
     }
 
+    /// <summary>
+    /// Seen small, a fine black and white checker must blend to grey on every level of detail (a missing or misplaced
+    /// level draws black or shimmers); a change to the picture shows on the next frame.
+    /// </summary>
+    [Theory]
+    [InlineData(4f)]
+    [InlineData(16f)]
+    [InlineData(64f)]
+    public void A_smooth_texture_seen_small_blends_its_texels_and_updates_when_changed(float tiling)
+    {
+        var scene = LookingForward();
+        scene.FlatAmbient(EngineColor.White);
+        var texture = new Texture("FineChecker", 64, 64);
+        Paint(texture, (x, y) => (x + y) % 2 == 0 ? (byte)255 : (byte)0);
+        var material = new Material("FineChecker", EngineColor.White) { Texture = texture, TextureTiling = new Vector2(tiling, tiling) };
+        var wall = scene.Draw(Primitives.Plane, material, Vector3.Zero, scale: 4f);
+        wall.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
+        using var screen = new TestScreen();
+        var world = scene.Ready();
+
+        var grey = screen.Render(world).AtFraction(0.5f, 0.5f);
+        Paint(texture, (x, y) => 255);
+        var white = screen.Render(world).AtFraction(0.5f, 0.5f);
+
+        ColorAssert.Near(new EngineColor(0.5f, 0.5f, 0.5f), grey, 0.1f);
+        ColorAssert.Near(EngineColor.White, white, 0.03f);
+    }
+
+    private static void Paint(Texture texture, Func<int, int, byte> shade)
+    {
+        for (int y = 0; y < texture.Height; y++)
+        {
+            for (int x = 0; x < texture.Width; x++)
+            {
+                byte v = shade(x, y);
+                texture.SetPixel(x, y, v, v, v);
+            }
+        }
+        texture.MarkChanged();
+    }
+
     private static SceneBuilder LookingForward()
     {
         var scene = new SceneBuilder();
