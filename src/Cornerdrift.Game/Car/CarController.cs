@@ -70,6 +70,10 @@ public sealed partial class CarController : Component
 
     private static bool IsEndless => GameManager.instance is { sceneType: SceneType.Endless };
 
+    /// <summary>A mission that keeps one theme step: its corner exits are measured for the X5 and X10 counters.</summary>
+    private static bool IsFixedStepMission =>
+        GameManager.instance is { sceneType: SceneType.Mission } && MissionValueHolder.instance is { is_Static_Theme_Flag: true };
+
     private Camera? MainCamera => GameManager.instance?.cam?.MainCamera;
 
     /// <summary>Puts every static of the car back to its program-start value.</summary>
@@ -405,16 +409,9 @@ public sealed partial class CarController : Component
     {
         if (IsEndless && isGameOver == 0 && !levelCompleted_Flag)
         {
-            int openLane = corner.GetComponent<LaneManager>()?.openLane ?? 3;
-            bool perfect = SimpleUtility.isPerfectLane(trans, currDirection, LaneHalfWidth, roadCenter, openLane);
+            bool perfect = IsPerfectExit(corner);
             ThemeManager.themeManager?.setContinuesPerfectRizerCount(perfect, PopupMessageType.PerfectRizer);
-            CornerExitMeasured(perfect);
-            // Written after the drift's score and counters are stored: a line here means the store has it.
-            World.Log.Log(perfect ? "Corner exit perfect" : "Corner exit missed");
-            if (perfect && particleFlag == 0)
-            {
-                ShowPerfectEffects();
-            }
+            ReportExit(perfect);
             totalTurns++;
             GameManager.instance?.gpScreenButtons?.UpdateProgressInGame(totalTurns, ConstantVariables.TOTAL_TURN_TO_COMPLETE_LEVEL);
             if (totalTurns > ConstantVariables.TOTAL_TURN_TO_COMPLETE_LEVEL - 1)
@@ -424,10 +421,42 @@ public sealed partial class CarController : Component
                 StartRoutine(GameWinEndless());
             }
         }
+        else if (IsFixedStepMission && isGameOver == 0 && !levelCompleted_Flag)
+        {
+            MeasureFixedStepExit(corner);
+        }
         insideCorner = false;
         GameManager.instance?.CornerPassed();
         track?.CornerPassed();
         GetDirections();
+    }
+
+    /// <summary>A mission has no streak, multiplier or coins for drifts; a perfect exit only counts at its step.</summary>
+    private void MeasureFixedStepExit(Collider corner)
+    {
+        bool perfect = IsPerfectExit(corner);
+        if (perfect)
+        {
+            ThemeManager.themeManager?.FixedStepPerfectDrift();
+        }
+        ReportExit(perfect);
+    }
+
+    private bool IsPerfectExit(Collider corner)
+    {
+        int openLane = corner.GetComponent<LaneManager>()?.openLane ?? 3;
+        return SimpleUtility.isPerfectLane(trans, currDirection, LaneHalfWidth, roadCenter, openLane);
+    }
+
+    private void ReportExit(bool perfect)
+    {
+        CornerExitMeasured(perfect);
+        // Written after the drift's score and counters are stored: a line here means the store has it.
+        World.Log.Log(perfect ? "Corner exit perfect" : "Corner exit missed");
+        if (perfect && particleFlag == 0)
+        {
+            ShowPerfectEffects();
+        }
     }
 
     private void LeaveCornerPassed()

@@ -6,7 +6,8 @@ namespace Cornerdrift.Game.Host;
 /// <summary>
 /// Plans a lane for every row of a mission from what stands on its road: the best plan hits the most objects that
 /// count, takes the keys before their doors and never drives into what ends the run (ties go to the green lane,
-/// then the middle); the worst plan hits the fewest and takes the first way to crash.
+/// then the middle); the worst plan hits the fewest and takes the first way to crash (ties go to any lane but the
+/// green one, then the middle), so it never drifts perfectly where it need not.
 /// </summary>
 public static class MissionLanePlanner
 {
@@ -54,9 +55,11 @@ public static class MissionLanePlanner
             {
                 value += Best(track, row + 1, after, best, memo).Value;
             }
-            // Small preferences that only break ties: the green lane, then the middle.
-            double preference = (lane == track.greenLanes[row] ? 0.5 : 0) - 0.05 * Math.Abs(lane - 3);
-            value += best ? preference : -preference;
+            // Small preferences that only break ties: the best plan takes the green lane, the worst one any other,
+            // and both the lane nearer the middle.
+            double green = lane == track.greenLanes[row] ? 0.5 : 0;
+            double middle = 0.05 * Math.Abs(lane - 3);
+            value += best ? green - middle : green + middle;
             if (best ? value > chosen.Value : value < chosen.Value)
             {
                 chosen = (value, lane);

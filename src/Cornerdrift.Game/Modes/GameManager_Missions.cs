@@ -23,7 +23,12 @@ public sealed class GameManager_Missions : GameManager
     private static readonly WaitForSeconds WaitCrash = new(0.3f);
     private static readonly WaitForSeconds WaitWinEffect = new(2f);
     private static readonly WaitForSeconds WaitFailWindow = new(FailWindowDelay);
-    private static readonly WaitForSeconds WaitRollOut = new(RollOutSeconds - 1f);
+
+    /// <summary>
+    /// The farthest the car rolls on before it slows: 1.5 s at the X5 speed. A faster car (X10) rolls on for less
+    /// time, so it still stops on the run-out past the finish rather than driving off its end into the water.
+    /// </summary>
+    private const float RollOnDistance = 57f;
 
     public Prefab? GameplayUIPrefab;
     public GameObject? levelWin_Particals;
@@ -162,11 +167,15 @@ public sealed class GameManager_Missions : GameManager
     /// <summary>After the finish the car rolls on, slows over the last second and stops, short of the row's end.</summary>
     private IEnumerator RollOutAndStop()
     {
-        yield return WaitRollOut;
         var car = CarController.instance;
         if (car is null)
         {
             yield break;
+        }
+        float rollOn = MathF.Min(RollOutSeconds - 1f, RollOnDistance / MathF.Max(1f, car.currentSpeed));
+        for (float rolled = 0f; rolled < rollOn; rolled += World.Time.DeltaTime)
+        {
+            yield return null;
         }
         float start = car.carInfo.acceleration;
         float slowed = 0f;

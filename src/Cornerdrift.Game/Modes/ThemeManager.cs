@@ -22,6 +22,10 @@ public sealed class ThemeManager : Component
     /// <summary>The theme step, from 0; the score multiplier is one more.</summary>
     public static int currentTheme = 0;
 
+    /// <summary>The step counted as X5 speed, and the highest step, counted as X10 (a mission may fix it there).</summary>
+    public const int X5Step = 4;
+    public const int X10Step = 9;
+
     /// <summary>The streak counter: 0, 1 or 2.</summary>
     public static int continuesPerfectRizerCount = 0;
 
@@ -58,9 +62,10 @@ public sealed class ThemeManager : Component
 
     public void changePartical(int prevTheme, float shakePower, float shakeDuration, float disableAfterDuration)
     {
-        if (currentTheme >= 0 && currentTheme < playerParticalEffects.Length)
+        // A step past the car's last trail (a mission's X10) wears the last one.
+        if (TrailOf(currentTheme) is { } trail)
         {
-            playerParticalEffects[currentTheme]?.SetActive(true);
+            trail.SetActive(true);
         }
         if (shakeDuration > 0f)
         {
@@ -86,14 +91,7 @@ public sealed class ThemeManager : Component
                 CompleteStreak(holder, messageType);
             }
             CarController.instance?.HapticFeedBack(HapticFeedbackType.ImpactLight);
-            if (currentTheme == 4)
-            {
-                GameStatistics.Count(ref GameStatistics.Reach_X5_Speed_X_Times, StoreKeys.ReachX5Speed);
-            }
-            if (currentTheme == 9)
-            {
-                GameStatistics.Count(ref GameStatistics.Reach_X10_Speed_X_Times, StoreKeys.ReachX10Speed);
-            }
+            CountHighStep();
             UpdateBar();
             return;
         }
@@ -112,6 +110,33 @@ public sealed class ThemeManager : Component
         GameManager.instance?.UpdateScoreMultiplier(1);
         UpdateBar();
     }
+
+    /// <summary>
+    /// A perfect corner exit in a mission that fixes its theme step: the drift sounds, buzzes and counts toward the
+    /// X5 and X10 counters as in the endless run, but the mission's score, coins and bar stay as they are.
+    /// </summary>
+    public void FixedStepPerfectDrift()
+    {
+        SoundManager.PlaySfx(SoundManager.instance?.SOUND_PERFECT_RIZER);
+        CarController.instance?.HapticFeedBack(HapticFeedbackType.ImpactLight);
+        CountHighStep();
+    }
+
+    /// <summary>Every perfect drift made at the X5 or the X10 step counts, not only the one that reaches it.</summary>
+    private static void CountHighStep()
+    {
+        if (currentTheme == X5Step)
+        {
+            GameStatistics.Count(ref GameStatistics.Reach_X5_Speed_X_Times, StoreKeys.ReachX5Speed);
+        }
+        if (currentTheme == X10Step)
+        {
+            GameStatistics.Count(ref GameStatistics.Reach_X10_Speed_X_Times, StoreKeys.ReachX10Speed);
+        }
+    }
+
+    private GameObject? TrailOf(int theme) =>
+        playerParticalEffects.Length == 0 || theme < 0 ? null : playerParticalEffects[Math.Min(theme, playerParticalEffects.Length - 1)];
 
     private void CompleteStreak(MissionValueHolder? holder, PopupMessageType messageType)
     {
@@ -158,7 +183,7 @@ public sealed class ThemeManager : Component
         {
             yield return new WaitForSeconds(seconds);
         }
-        if (theme < playerParticalEffects.Length && theme != currentTheme)
+        if (theme < playerParticalEffects.Length && TrailOf(theme) != TrailOf(currentTheme))
         {
             playerParticalEffects[theme]?.SetActive(false);
         }

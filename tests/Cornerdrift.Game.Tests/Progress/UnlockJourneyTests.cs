@@ -73,6 +73,26 @@ public sealed class UnlockJourneyTests : IDisposable
     }
 
     [Fact]
+    public void One_x10_drift_short_of_the_crown_then_a_perfect_run_of_the_last_level_shows_its_banner_and_its_alert_over_the_win()
+    {
+        using var session = Open(BotKind.Perfect, store => store.SetInt("Reach_X10_Speed_X_Times", 14));
+        var world = session.World;
+        var notifier = LaunchNotification.instance!;
+        Assert.Equal(-1, PlayerPresfManager.playersStatsValue![14]);
+        world.Scenes.LoadScene(ConstantVariables.MissionScene_NamePrefix + "30");
+        Assert.True(session.RunUntil(_ => notifier.IsBannerShowing, 60 * 60), "no banner: " + session.SummaryJson());
+        Assert.Equal("Rizer_Mission_30", world.Scenes.ActiveScene);
+        Assert.Equal("running", session.Outcome);
+        Assert.Equal("Reach X10 Speed 15 Times", notifier.notificationDisText!.Value);
+        Assert.Equal(1, world.Store.GetInt("PlayerStats_14"));
+        Assert.True(session.RunUntil(_ => notifier.IsUnlockAlertOpen, 60 * 60), "no alert");
+        Assert.Equal("win", session.Outcome);
+        Assert.Equal("Crown", notifier.name_unlockAler_Text!.Value);
+        Assert.Equal(2, world.Store.GetInt("PlayerStats_14"));
+        Assert.True(world.Store.GetInt("Reach_X10_Speed_X_Times") > 15);
+    }
+
+    [Fact]
     public void A_bot_closes_the_unlock_alert_with_its_button_and_plays_on()
     {
         using var session = Open(BotKind.Miss, store =>

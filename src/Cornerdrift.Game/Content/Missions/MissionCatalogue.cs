@@ -1,10 +1,12 @@
+using Cornerdrift.Game.Modes;
+
 namespace Cornerdrift.Game.Content.Missions;
 
 /// <summary>
 /// Every mission of the level list, in level order; a new level is one more entry. The curve: levels 1-3 teach the
 /// drift with cones, 4-6 bring barrels and barricades, 7-9 obstacles to steer around, 10-12 keys and doors, 13-15
 /// falling lanes, 16-18 narrow bridges, 19-21 fixed high theme steps (a faster car), and 22-30 combine them with
-/// green lanes that are traps. Each goal leaves a spare object or more. Notation: <see cref="MissionLayout"/>.
+/// green lanes that are traps, the last at X10. Each goal leaves a spare object or more. Notation: <see cref="MissionLayout"/>.
 /// </summary>
 public static class MissionCatalogue
 {
@@ -288,7 +290,8 @@ public static class MissionCatalogue
             "L5 ..... ....c ...xc ....c .....",
             "R3 ..... .....",
         ]),
-        new("Drift Master", "Everything at top speed: the last level", 26, ScoreIcon.Mixed, 4,
+        // The last level runs at X10, the only place that speed is reached: its perfect drifts open the Crown.
+        new("Drift Master", "Everything at X10 speed: the last level", 26, ScoreIcon.Mixed, ThemeManager.X10Step,
         [
             "S ..... ..... .....",
             "R2 ..... .c... .b... .r... .c...",

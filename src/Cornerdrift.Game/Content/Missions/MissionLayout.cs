@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cornerdrift.Game.Core;
+using Cornerdrift.Game.Modes;
 
 namespace Cornerdrift.Game.Content.Missions;
 
@@ -62,9 +63,9 @@ public sealed class MissionLayout
         {
             throw Fault(title, "needs a start row and at least one row with a corner");
         }
-        if (mission.ThemeStep is < -1 or > 4)
+        if (mission.ThemeStep < -1 || mission.ThemeStep > ThemeManager.X10Step)
         {
-            throw Fault(title, $"theme step {mission.ThemeStep} is not -1 or 0 to 4");
+            throw Fault(title, $"theme step {mission.ThemeStep} is not -1 or 0 to {ThemeManager.X10Step}");
         }
         var rows = new MissionRow[mission.Rows.Length];
         var directions = new Vector3[rows.Length];

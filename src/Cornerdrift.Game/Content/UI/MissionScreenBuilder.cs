@@ -26,6 +26,9 @@ public static class MissionScreenBuilder
         ? "Hit " + Number(mission.Goal) + " " + Noun(mission.Icon) + ", then finish"
         : "Reach the finish";
 
+    /// <summary>The multiplier a fixed theme step gives: "X10" at step 9.</summary>
+    public static string ThemeStepBadge(int themeStep) => "X" + Number(themeStep + 1);
+
     private static string Noun(ScoreIcon icon) => icon switch
     {
         ScoreIcon.Cone => "cones",
@@ -85,6 +88,13 @@ public static class MissionScreenBuilder
 
         var pause = Hud.Button(window, "PauseButton", "II", HudStyle.Panel, TopRight, new Vector2(-24f, -24f), new Vector2(84f, 84f), screen.PauseLevel, 34);
         pause.GetComponent<Image>()!.CornerRadius = 18f;
+
+        // A level that keeps a theme step says so where the endless run shows its multiplier: "X10" on the last level.
+        if (mission.ThemeStep >= 0)
+        {
+            var badge = Hud.Panel(window, "ThemeStepBadge", TopRight, new Vector2(-120f, -24f), new Vector2(120f, 84f), HudStyle.Panel).RectTransform;
+            Hud.Label(badge, "ThemeStepText", ThemeStepBadge(mission.ThemeStep), 40, HudStyle.Gold, Centre, Vector2.Zero, new Vector2(110f, 64f));
+        }
 
         var hint = Hud.Panel(window, "HintPanel", Bottom, new Vector2(0f, 24f), new Vector2(720f, 50f), HudStyle.Panel, 25f).RectTransform;
         Hud.Label(hint, "Hint", mission.Hint, 22, HudStyle.Text, Centre, Vector2.Zero, new Vector2(700f, 44f), bold: false, shadow: false);

@@ -36,6 +36,24 @@ public class MissionLayoutTests
         Assert.StartsWith("Mission \"Test\"", fault.Message);
     }
 
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(9, true)]
+    [InlineData(10, false)]
+    [InlineData(-2, false)]
+    public void A_fixed_theme_step_may_go_up_to_x10_and_no_further(int step, bool reads)
+    {
+        var mission = new MissionDefinition("Test", "", 0, ScoreIcon.Flag, step, ["S ..... .....", "R3 ..... ....."]);
+        if (reads)
+        {
+            MissionLayout.Parse(mission);
+        }
+        else
+        {
+            Assert.Contains($"theme step {step} is not -1 or 0 to 9", Assert.Throws<FormatException>(() => MissionLayout.Parse(mission)).Message);
+        }
+    }
+
     [Fact]
     public void A_goal_beyond_the_objects_on_the_track_is_refused()
     {
