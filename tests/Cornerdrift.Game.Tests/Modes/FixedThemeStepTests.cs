@@ -3,6 +3,8 @@ using Cornerdrift.Engine.Audio;
 using Cornerdrift.Engine.UI;
 using Cornerdrift.Game.Car;
 using Cornerdrift.Game.Content.Cars;
+using Cornerdrift.Game.Content.Missions;
+using Cornerdrift.Game.Content.Scenes;
 using Cornerdrift.Game.Core;
 using Cornerdrift.Game.Modes;
 using Cornerdrift.Game.Progress;
@@ -102,6 +104,40 @@ public class FixedThemeStepTests
         Assert.Equal(holder.coneHitScore.ToString(CultureInfo.InvariantCulture) + "/" + holder.TotalCones.ToString(CultureInfo.InvariantCulture), GameManager.instance!.gpScreenButtons!.ScoreText!.Value);
         Assert.Equal(0, Math.Max(0, EvnUpgradeHandler.totalCoins));
         Assert.Equal(step < 0 ? 0 : step, ThemeManager.currentTheme);
+    }
+
+    /// <summary>A test level at X10 whose corners open each lane once on a right turn and once on a left one.</summary>
+    private static readonly MissionDefinition EveryLaneAtX10 = new("Every Lane", "", 0, ScoreIcon.Flag, ThemeManager.X10Step,
+    [
+        "S ..... .....",
+        "R1 ..... .....", "L1 ..... .....", "R2 ..... .....", "L2 ..... .....", "R3 ..... .....",
+        "L3 ..... .....", "R4 ..... .....", "L4 ..... .....", "R5 ..... .....", "L5 ..... .....",
+    ]);
+
+    [Theory]
+    [MemberData(nameof(CarNumbers))]
+    public void At_x10_every_car_can_leave_a_corner_perfectly_in_each_of_the_five_lanes_either_way(int number)
+    {
+        using var session = Mission(1, BotKind.Perfect);
+        PlayerPresfManager.Prefs_Selected_Player_Num = number;
+        session.World.Scenes.Register("Rizer_Mission_30", w => MissionSceneBuilder.Build(w, 30, EveryLaneAtX10));
+        session.World.Scenes.LoadImmediately("Rizer_Mission_30");
+        Assert.Equal([3, 1, 1, 2, 2, 3, 3, 4, 4, 5, 5], MissionTrack.instance!.greenLanes);
+        PlayToTheEnd(session);
+        Assert.True(session.Outcome == "win", session.SummaryJson());
+        Assert.Equal(10, Lines(session, "Corner exit perfect"));
+        Assert.Equal(0, Lines(session, "Corner exit missed"));
+        Assert.Equal(10, GameStatistics.Reach_X10_Speed_X_Times);
+    }
+
+    public static TheoryData<int> CarNumbers()
+    {
+        var data = new TheoryData<int>();
+        for (int n = 1; n <= CarCatalogue.Count; n++)
+        {
+            data.Add(n);
+        }
+        return data;
     }
 
     public static TheoryData<int, int> CarsAndSeeds()

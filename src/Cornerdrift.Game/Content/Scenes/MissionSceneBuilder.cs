@@ -28,9 +28,11 @@ public static class MissionSceneBuilder
         }
     }
 
-    public static void Build(World world, int number)
+    public static void Build(World world, int number) => Build(world, number, MissionCatalogue.Get(number));
+
+    /// <summary>Builds <paramref name="mission"/> as level <paramref name="number"/>: a level still being designed can be tried so.</summary>
+    public static void Build(World world, int number, MissionDefinition mission)
     {
-        var mission = MissionCatalogue.Get(number);
         var layout = MissionLayout.Parse(mission);
 
         var camera = EndlessSceneBuilder.BuildCamera(world);
