@@ -24,6 +24,18 @@ public sealed class ChaseCamera : Component
     public float nextRotValue;
 
     /// <summary>
+    /// The diagonal the camera stands back along: swings toward <see cref="dir"/> at the rate the view turns, so
+    /// through a turn the camera circles the car while it looks round, and the car never leaves the picture.
+    /// </summary>
+    public Vector3 swingDir;
+
+    /// <summary>The heading the view has eased to so far on its way to <see cref="rot"/>.</summary>
+    public Quaternion heading = Quaternion.Identity;
+
+    /// <summary>Whether the camera has taken its first place behind the car (it starts there, not flying in).</summary>
+    private bool placed;
+
+    /// <summary>
     /// The lowest the camera goes, as a world height: after a car that falls it stays here and pitches down to
     /// follow it, so it never passes through the road deck or into what stands on it. No floor by default.
     /// </summary>
@@ -122,14 +134,38 @@ public sealed class ChaseCamera : Component
         }
         float dt = World.Time.DeltaTime;
         float portrait = Portrait(World.Screen.Width, World.Screen.Height);
-        offset = target.Position + target.Forward * forwardOffset - dir * distance + Vector3.UnitY * (height + portraitRise * portrait);
+        float swing = placed ? MathUtil.Clamp01(dt * rotationSpeed) : 1f;
+        swingDir = Swing(swingDir, dir, swing);
+        offset = target.Position + target.Forward * forwardOffset - swingDir * distance + Vector3.UnitY * (height + portraitRise * portrait);
         float below = minHeight - offset.Y;
         if (below > 0f)
         {
             offset.Y = minHeight;
         }
-        Transform.Position = lerpPos ? MathUtil.LerpClamped(Transform.Position, offset, dt * chaseSpeed) : offset;
-        Transform.Rotation = MathUtil.SlerpClamped(Transform.Rotation, Aim(Transform.Position, MathF.Max(below, 0f), portrait), dt * rotationSpeed);
+        Transform.Position = lerpPos && placed ? MathUtil.LerpClamped(Transform.Position, offset, dt * chaseSpeed) : offset;
+        heading = placed ? MathUtil.SlerpClamped(heading, rot, swing) : rot;
+        Transform.Rotation = Aim(heading, Transform.Position, MathF.Max(below, 0f), portrait);
+        placed = true;
+    }
+
+    /// <summary>
+    /// A level diagonal moved the fraction <paramref name="t"/> of the way to another, round the circle (its heading)
+    /// and in length, as the view's rotation eases; a straight line between them would pass close behind the car.
+    /// </summary>
+    public static Vector3 Swing(Vector3 from, Vector3 to, float t)
+    {
+        float fromLength = new Vector2(from.X, from.Z).Length();
+        float toLength = new Vector2(to.X, to.Z).Length();
+        if (fromLength < 1e-4f || toLength < 1e-4f || t >= 1f)
+        {
+            return to;
+        }
+        float fromYaw = MathF.Atan2(from.X, from.Z);
+        float turn = MathF.Atan2(to.X, to.Z) - fromYaw;
+        turn = MathF.IEEERemainder(turn, 2f * MathF.PI);
+        float yaw = fromYaw + turn * t;
+        float length = fromLength + (toLength - fromLength) * t;
+        return new Vector3(MathF.Sin(yaw) * length, from.Y + (to.Y - from.Y) * t, MathF.Cos(yaw) * length);
     }
 
     /// <summary>0 in a square or wider window, rising to 1 at a 9:16 portrait window and narrower.</summary>
@@ -137,16 +173,16 @@ public sealed class ChaseCamera : Component
         height <= 0 ? 0f : MathUtil.Clamp01((SquareAspect - (float)width / height) / (SquareAspect - TallAspect));
 
     /// <summary>
-    /// The heading <see cref="RotateCam"/> set; held at the floor, pitched down by as much as the car has sunk below
-    /// it; in a portrait window, turned most of the way toward the car so the narrow picture keeps it in the middle.
+    /// The eased heading; held at the floor, pitched down by as much as the car has sunk below it; in a portrait
+    /// window, turned most of the way toward the car where it is now, so the narrow picture keeps it in the middle.
     /// </summary>
-    private Quaternion Aim(Vector3 position, float below, float portrait)
+    private Quaternion Aim(Quaternion view, Vector3 position, float below, float portrait)
     {
         if (below <= 0f && portrait <= 0f)
         {
-            return rot;
+            return view;
         }
-        var euler = MathUtil.ToEuler(rot);
+        var euler = MathUtil.ToEuler(view);
         var toCar = target!.Position + CarMiddle - position;
         float across = MathF.Max(new Vector2(toCar.X, toCar.Z).Length(), 0.5f);
         float pitch = Signed(euler.X) + MathF.Atan2(below, across) * MathUtil.Rad2Deg;

@@ -10,8 +10,8 @@ public class ChaseCameraFramingTests
 {
     private const string Endless = "Rizer_Endless_2";
 
-    /// <summary>The camera swings to a new heading over a fraction of a second after each turn; the car is checked once it has.</summary>
-    private const int SwingFrames = 15;
+    /// <summary>The most the car may move across the picture in one frame: the view eases round a turn, never jumps.</summary>
+    private const float MaxStep = 0.08f;
 
     private static readonly Vector3 CarMiddle = new(0f, 0.7f, 0f);
 
@@ -22,7 +22,7 @@ public class ChaseCameraFramingTests
     [InlineData(1280, 720, BotKind.Miss, 3)]
     [InlineData(540, 960, BotKind.Miss, 3)]
     [InlineData(720, 1280, BotKind.Miss, 3)]
-    public void The_car_stays_in_the_middle_of_the_picture_in_landscape_and_portrait_windows(int width, int height, BotKind bot, int stage)
+    public void The_car_stays_in_the_middle_of_the_picture_through_every_turn_in_landscape_and_portrait_windows(int width, int height, BotKind bot, int stage)
     {
         int checkedFrames = 0;
         for (int seed = 1; seed <= 2; seed++)
@@ -31,19 +31,20 @@ public class ChaseCameraFramingTests
             session.World.Screen.Width = width;
             session.World.Screen.Height = height;
             float aspect = (float)width / height;
-            var heading = Quaternion.Identity;
-            int sinceTurn = 0;
+            var last = Vector2.Zero;
             for (int frame = 0; frame < 1500 && session.World.Scenes.ActiveScene == Endless; frame++)
             {
                 session.Step(Sessions.Frame);
                 var camera = GameManager.instance!.cam!;
-                sinceTurn = camera.rot == heading ? sinceTurn + 1 : 0;
-                heading = camera.rot;
-                if (frame < 30 || sinceTurn < SwingFrames || CarController.instance is not { } car)
+                if (CarController.instance is not { } car)
                 {
                     continue;
                 }
                 var seen = camera.MainCamera!.WorldToViewport(car.Transform.Position + CarMiddle, aspect);
+                var moved = new Vector2(seen.X, seen.Y) - last;
+                Assert.True(frame == 0 || MathF.Max(MathF.Abs(moved.X), MathF.Abs(moved.Y)) < MaxStep,
+                    $"{width}x{height} seed {seed} frame {frame}: the car jumps {moved} across the picture in one frame");
+                last = new Vector2(seen.X, seen.Y);
                 Assert.True(seen is { Z: > 0f, X: >= 0.3f and <= 0.7f, Y: >= 0.3f and <= 0.7f },
                     $"{width}x{height} seed {seed} frame {frame}: the car shows at {seen.X:0.00}, {seen.Y:0.00} (game over: {car.isGameOver == 1})");
                 checkedFrames++;
