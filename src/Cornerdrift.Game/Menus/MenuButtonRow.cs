@@ -70,9 +70,22 @@ public sealed class MenuButtonRow : Component
         float wrapWidth = !laidOutPortrait && reserveRightInLandscape > 0f && self is not null
             ? laidOutParentWidth - self.AnchoredPosition.X - reserveRightInLandscape
             : float.MaxValue;
+        Rows(perRow, wrapWidth, place: false, out int rows);
+        if (rows > 1)
+        {
+            // Share the buttons out evenly over the rows the window needs, so none is left alone on a row.
+            perRow = (laidOutCount + rows - 1) / rows;
+        }
+        return Rows(perRow, wrapWidth, place: true, out _);
+    }
+
+    /// <summary>Fills rows of up to <paramref name="perRow"/> children that fit in the width, placing them if asked; returns the height they take.</summary>
+    private float Rows(int perRow, float wrapWidth, bool place, out int rows)
+    {
         var children = Transform.Children;
         float y = 0f;
         int index = 0;
+        rows = 0;
         while (index < children.Count)
         {
             int rowStart = index;
@@ -97,6 +110,11 @@ public sealed class MenuButtonRow : Component
             if (inRow == 0)
             {
                 break;
+            }
+            rows++;
+            if (!place)
+            {
+                continue;
             }
             float x = centredInPortrait && laidOutPortrait ? (laidOutWidth - rowWidth) / 2f : 0f;
             for (int i = rowStart; i < index; i++)

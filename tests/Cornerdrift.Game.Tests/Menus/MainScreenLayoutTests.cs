@@ -59,4 +59,31 @@ public class MainScreenLayoutTests
             }
         }
     }
+
+    /// <summary>When the buttons beside PLAY take more than one row, the rows share them evenly: none stands alone.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(800, 1280)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void The_menu_buttons_fill_their_rows_evenly(int width, int height)
+    {
+        using var game = MenuSteps.Launch();
+        var session = game.Session;
+        session.World.Scenes.Register("Levels", world => world.CreateObject("LevelList"));
+        session.World.Scenes.Register("PlayerSelection", world => world.CreateObject("Garage"));
+        session.World.Screen.Width = width;
+        session.World.Screen.Height = height;
+        session.World.Scenes.LoadImmediately("MainScreen");
+        session.Frames(60);
+
+        var row = session.World.FindObjectOfType<MainScreenSlots>()!.menuRow!.Transform;
+        var buttons = new List<Button>();
+        session.World.FindObjectsOfType(buttons);
+        var rows = buttons.Where(b => b.GameObject.ActiveInHierarchy && b.Transform.IsChildOf(row))
+            .GroupBy(b => MathF.Round(b.GetComponent<RectTransform>()!.ScreenRect.YMin))
+            .Select(g => g.Count()).ToList();
+        Assert.True(rows.Sum() >= 4, $"only {rows.Sum()} buttons beside PLAY");
+        Assert.True(rows.Max() - rows.Min() <= 1, $"{width}x{height}: rows of {string.Join(", ", rows)} buttons");
+    }
 }
