@@ -79,10 +79,10 @@ public static class UpgradeScreenBuilder
         var price = Hud.Group(card, "PricePanel");
         price.Place(new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(350f, 130f));
         Hud.Label(price, "PriceCaption", "NEXT LEVEL", 26, HudStyle.TextSoft, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(340f, 36f), bold: false);
-        var priceCoin = Hud.Panel(price, "Coin", Bottom, new Vector2(-60f, 18f), new Vector2(54f, 54f), HudStyle.Gold);
+        var priceCoin = Hud.Panel(price, "Coin", Bottom, new Vector2(-50f, 18f), new Vector2(54f, 54f), HudStyle.Gold);
         priceCoin.Shape = ImageShape.Ellipse;
         Hud.Label(priceCoin.RectTransform, "Mark", "C", 30, Color.FromHex(0x8A5A00), Centre, Vector2.Zero, new Vector2(54f, 54f), shadow: false);
-        var priceText = Hud.Label(price, "RequiredCoins", "10", 52, HudStyle.Gold, Bottom, new Vector2(40f, 12f), new Vector2(160f, 66f), TextAnchor.MiddleLeft);
+        var priceText = Hud.Label(price, "RequiredCoins", "10", 52, HudStyle.Gold, Bottom, new Vector2(66f, 12f), new Vector2(160f, 66f), TextAnchor.MiddleLeft);
 
         var upgrade = Hud.Label(card, "UpgradeText", "UPGRADE", 44, HudStyle.Good, new Vector2(1f, 0.5f), new Vector2(-20f, 22f), new Vector2(350f, 60f));
         Hud.Label(upgrade.RectTransform, "Arrow", "\u2191", 30, HudStyle.Good, new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(40f, 40f));
