@@ -182,7 +182,7 @@ public static class GameplayScreenBuilder
         var window = UIFactory.CreateImage(root, "PauseWindow", HudStyle.Dim);
         window.RectTransform.Stretch();
         screen.PauseWindow = window.GameObject;
-        var panel = Hud.Panel(window.RectTransform, "PausePanel", Centre, Vector2.Zero, new Vector2(460f, 420f), HudStyle.Panel, 28f).RectTransform;
+        var panel = Hud.Panel(window.RectTransform, "PausePanel", Centre, Vector2.Zero, new Vector2(460f, 420f), MenuStyle.Card, 28f).RectTransform;
         Hud.Label(panel, "PausedTitle", "PAUSED", 56, HudStyle.Text, Top, new Vector2(0f, -34f), new Vector2(420f, 70f));
         Hud.Button(panel, "ContinueButton", "Continue", HudStyle.Good, Top, new Vector2(0f, -130f), new Vector2(320f, 70f), screen.Continue_Level);
         Hud.Button(panel, "RestartButton", "Restart", HudStyle.Accent, Top, new Vector2(0f, -215f), new Vector2(320f, 70f), restart);
@@ -195,7 +195,7 @@ public static class GameplayScreenBuilder
         var window = UIFactory.CreateImage(root, "GameOverWindow", HudStyle.Dim);
         window.RectTransform.Stretch();
         screen.GameOverWindow = window.GameObject;
-        var panel = Hud.Panel(window.RectTransform, "GameOverPanel", Centre, new Vector2(0f, 40f), new Vector2(560f, 400f), HudStyle.Panel, 28f).RectTransform;
+        var panel = Hud.Panel(window.RectTransform, "GameOverPanel", Centre, new Vector2(0f, 40f), new Vector2(560f, 400f), MenuStyle.Card, 28f).RectTransform;
         Hud.Label(panel, "GameOverTitle", "GAME OVER", 58, HudStyle.Danger, Top, new Vector2(0f, -30f), new Vector2(520f, 74f));
         Hud.Label(panel, "ScoreCaption", "SCORE", 24, HudStyle.TextSoft, Top, new Vector2(0f, -112f), new Vector2(520f, 30f), bold: false);
         hub.ScoreOnGameOver = Hud.Label(panel, "ScoreOnGameOver", "0", 84, HudStyle.Text, Top, new Vector2(0f, -140f), new Vector2(520f, 100f));
@@ -219,7 +219,7 @@ public static class GameplayScreenBuilder
         background.Enabled = false;
         screen.nextLevelBg = background;
 
-        var panel = Hud.Panel(root, "StageWonPanel", Centre, new Vector2(0f, -20f), new Vector2(560f, 400f), HudStyle.Panel, 28f);
+        var panel = Hud.Panel(root, "StageWonPanel", Centre, new Vector2(0f, -20f), new Vector2(560f, 400f), MenuStyle.Card, 28f);
         var p = panel.RectTransform;
         Hud.Label(p, "StageWonTitle", "STAGE COMPLETE", 50, HudStyle.Good, Top, new Vector2(0f, -24f), new Vector2(540f, 70f));
         Hud.Label(p, "StageWonHint", "Your score carries into the next stage", 22, HudStyle.TextSoft, Top, new Vector2(0f, -94f), new Vector2(540f, 34f), bold: false);
@@ -246,7 +246,7 @@ public static class GameplayScreenBuilder
     {
         var window = UIFactory.CreateImage(root, "HelpAlert", HudStyle.Dim);
         window.RectTransform.Stretch();
-        var panel = Hud.Panel(window.RectTransform, "HelpPanel", Centre, Vector2.Zero, new Vector2(620f, 280f), HudStyle.Panel, 28f).RectTransform;
+        var panel = Hud.Panel(window.RectTransform, "HelpPanel", Centre, Vector2.Zero, new Vector2(620f, 280f), MenuStyle.Card, 28f).RectTransform;
         Hud.Label(panel, "HelpText", "Keep holding until the corner,\nthen lift to turn", 34, HudStyle.Text, Top, new Vector2(0f, -36f), new Vector2(580f, 110f));
         Hud.Button(panel, "ContinueRizerButton", "Got it", HudStyle.Good, Bottom, new Vector2(0f, 30f), new Vector2(300f, 72f), screen.ContinueRizer)
             .GameObject.AddComponent<Menus.ForwardButton>();

@@ -106,7 +106,7 @@ public static class MissionScreenBuilder
         dim.RectTransform.Stretch();
         window = dim.GameObject;
         dim.GameObject.SetActive(false);
-        var panel = Hud.Panel(dim.RectTransform, name + "Panel", Centre, new Vector2(0f, -drop), size, HudStyle.Panel, 28f).RectTransform;
+        var panel = Hud.Panel(dim.RectTransform, name + "Panel", Centre, new Vector2(0f, -drop), size, MenuStyle.Card, 28f).RectTransform;
         CoinCounter.Build(panel, TopLeft, new Vector2(-26f, 26f));
         return panel;
     }
