@@ -17,7 +17,8 @@ public class MainScreenLayoutTests
     [InlineData(800, 1280)]
     public void Nothing_on_the_main_screen_covers_anything_else(int width, int height)
     {
-        using var game = MenuSteps.Launch();
+        // A car unlocked and not yet driven, so the CARS button wears its badge.
+        using var game = MenuSteps.Launch(stored: [("PlayerStats_3", 2), ("EndlessHighestScore", 30)]);
         var session = game.Session;
         session.World.Scenes.Register("Levels", world => world.CreateObject("LevelList"));
         session.World.Scenes.Register("PlayerSelection", world => world.CreateObject("Garage"));
@@ -39,7 +40,7 @@ public class MainScreenLayoutTests
                 pieces.Add((button.Name, rect.ScreenRect));
             }
         }
-        foreach (string name in (string[])["StatsPanel", "TitleHolder", "TaglinePanel"])
+        foreach (string name in (string[])["StatsPanel", "TitleHolder", "TaglinePanel", "NewCarsBadge"])
         {
             pieces.Add((name, session.Element(name).ScreenRect));
         }
@@ -53,6 +54,10 @@ public class MainScreenLayoutTests
         {
             for (int j = i + 1; j < pieces.Count; j++)
             {
+                if ((pieces[i].Name, pieces[j].Name) is ("CarsButton", "NewCarsBadge") or ("NewCarsBadge", "CarsButton"))
+                {
+                    continue;
+                }
                 var (a, b) = (pieces[i].Box, pieces[j].Box);
                 bool overlap = a.XMin < b.XMax - 0.5f && b.XMin < a.XMax - 0.5f && a.YMin < b.YMax - 0.5f && b.YMin < a.YMax - 0.5f;
                 Assert.False(overlap, $"{pieces[i].Name} {a} and {pieces[j].Name} {b} overlap at {width}x{height}");
