@@ -49,8 +49,11 @@ public static class UpgradeScreenBuilder
         var panel = Hud.Group(root, "UpgradeScreen");
         var back = Hud.Button(panel, "UpgradeBackButton", "BACK", HudStyle.Panel, new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(150f, 64f), static () => { }, 28);
         Hud.Label(panel, "UpgradeTitle", "TRACK SCENERY", 52, HudStyle.Text, new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(700f, 70f));
+        // A dark strip across the window under the moving lines, so they read over the bright sky.
+        var strip = Hud.Panel(panel, "TickerStrip", new Vector2(0.5f, 1f), new Vector2(0f, -172f), new Vector2(0f, 44f), HudStyle.Panel, 0f).RectTransform;
+        strip.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
         var ticker = Hud.Group(panel, "Ticker");
-        ticker.Place(new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(1280f, 40f));
+        ticker.Place(new Vector2(0.5f, 1f), new Vector2(0f, -174f), new Vector2(1280f, 40f));
         var line1 = Hud.Label(ticker, "TickerLine1", "Coins come from full theme bars and daily rewards", 24, HudStyle.TextSoft, Centre, Vector2.Zero, new Vector2(900f, 36f), bold: false);
         var line2 = Hud.Label(ticker, "TickerLine2", "Every level lines the track with richer islands", 24, HudStyle.TextSoft, Centre, Vector2.Zero, new Vector2(900f, 36f), bold: false);
         var moving = ticker.GameObject.AddComponent<MovingText>();
