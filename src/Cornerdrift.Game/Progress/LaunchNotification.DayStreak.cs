@@ -25,9 +25,10 @@ public sealed partial class LaunchNotification
         string message = ConsecutiveDayMessage(days);
         CheckOnConsecutiveDay();
         // Banners never overlap: while another is on its way the greeting is dropped, not delayed, and while the
-        // greeting is on its way the tracker unlocks nothing.
+        // greeting is on its way the tracker unlocks nothing. Nor does it run behind the alert of a car this streak
+        // (or an earlier run) has just unlocked: that alert is the day's news.
         var tracker = NotificationHandler.instance;
-        if (IsBannerShowing || streakBannerOnItsWay || tracker is { isNotificationInProgress: not 0 })
+        if (IsBannerShowing || streakBannerOnItsWay || IsUnlockAlertOpen || tracker is { isNotificationInProgress: not 0 })
         {
             return;
         }

@@ -41,6 +41,26 @@ public sealed class StreakCarTests : IDisposable
     }
 
     [Fact]
+    public void The_streak_greeting_never_shows_behind_the_alert_of_the_car_the_streak_unlocked()
+    {
+        foreach (string day in new[] { "2026-03-30", "2026-03-31" })
+        {
+            using var earlier = Launch(day);
+            earlier.Frames(300);
+        }
+        using var session = Launch("2026-04-01");
+        var notifier = LaunchNotification.instance!;
+        bool alertSeen = false;
+        for (int frame = 0; frame < 400; frame++)
+        {
+            session.Frames(1);
+            alertSeen |= notifier.IsUnlockAlertOpen;
+            Assert.False(notifier.IsUnlockAlertOpen && notifier.IsBannerShowing, $"frame {frame}: the day-streak banner shows with the Patrol alert");
+        }
+        Assert.True(alertSeen, "no alert on the third day");
+    }
+
+    [Fact]
     public void A_failed_mission_presents_the_car_met_during_it()
     {
         using var session = Launch("2026-03-30");
