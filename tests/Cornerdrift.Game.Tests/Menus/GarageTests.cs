@@ -75,6 +75,27 @@ public class GarageTests
         Assert.Equal(0f, scroll.Offset, 1);
     }
 
+    /// <summary>The locked alert's count ("5/12") stands beside its bar, not over the bar's end, in wide and tall windows.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void The_locked_alerts_count_stands_clear_of_its_bar(int width, int height)
+    {
+        using var game = OpenGarage(("Hit_Container_X_Times", 5));
+        var session = game.Session;
+        session.World.Screen.Width = width;
+        session.World.Screen.Height = height;
+        session.Frames(2);
+        session.Tap("Player_8");
+        session.Frames(30);
+        Assert.Equal("5/12", Label(game, "Stats"));
+        var bar = session.Element("BarTrack").ScreenRect;
+        var count = session.Element("Stats").ScreenRect;
+        var panel = session.Element("AlertPanel").ScreenRect;
+        Assert.True(count.XMin >= bar.XMax, $"the count {count} runs over the bar {bar}");
+        Assert.True(count.XMax <= panel.XMax, $"the count {count} leaves the alert {panel}");
+    }
+
     [Fact]
     public void A_locked_card_opens_the_alert_with_its_condition_in_full_and_one_close_however_often_tapped()
     {

@@ -100,7 +100,7 @@ public static class PlayerSelectionSceneBuilder
         var stage = Hud.Panel(box, "ModelStage", Centre, new Vector2(0f, 72f), new Vector2(460f, 190f), HudStyle.PanelLight, 24f);
         var spot = NotificationScreenBuilder.ModelSpot(world, stage.RectTransform, camera, "AlertModel", 0.95f);
         handler.disPlayPlayerRef = spot;
-        spot.fill = 1.25f;
+        spot.fill = 1.05f;
         handler.text_discription = Hud.Label(box, "Description", "", 30, HudStyle.Text, Centre, new Vector2(0f, -86f), new Vector2(560f, 130f), bold: false);
         var track = Hud.Panel(box, "BarTrack", Centre, new Vector2(-50f, -176f), new Vector2(380f, 26f), HudStyle.PanelLight, 13f);
         var fill = UIFactory.CreateImage(track.RectTransform, "Bar", HudStyle.Gold);
@@ -111,7 +111,7 @@ public static class PlayerSelectionSceneBuilder
         fill.RectTransform.SizeDelta = new Vector2(-6f, -6f);
         fill.RectTransform.AnchoredPosition = new Vector2(3f, 0f);
         handler.percentageBar = fill.Transform;
-        handler.text_stats = Hud.Label(box, "Stats", "", 30, HudStyle.Gold, Centre, new Vector2(200f, -176f), new Vector2(150f, 40f), TextAnchor.MiddleLeft);
+        handler.text_stats = Hud.Label(box, "Stats", "", 30, HudStyle.Gold, Centre, new Vector2(222f, -176f), new Vector2(136f, 40f), TextAnchor.MiddleLeft);
         Hud.Button(box, "OkButton", "OK", HudStyle.Accent, new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(220f, 72f), handler.DeActiveAlert, 32)
             .GameObject.AddComponent<ForwardButton>();
     }
