@@ -22,17 +22,20 @@ public class ChaseCameraFramingTests
     [InlineData(1280, 720, BotKind.Miss, 3)]
     [InlineData(540, 960, BotKind.Miss, 3)]
     [InlineData(720, 1280, BotKind.Miss, 3)]
-    public void The_car_stays_in_the_middle_of_the_picture_through_every_turn_in_landscape_and_portrait_windows(int width, int height, BotKind bot, int stage)
+    [InlineData(1280, 720, BotKind.Perfect, 0, "Rizer_Mission_8")]
+    [InlineData(540, 960, BotKind.Perfect, 0, "Rizer_Mission_8")]
+    public void The_car_stays_in_the_middle_of_the_picture_through_every_turn_in_landscape_and_portrait_windows(int width, int height, BotKind bot, int stage, string scene = Endless)
     {
         int checkedFrames = 0;
         for (int seed = 1; seed <= 2; seed++)
         {
-            using var session = Run(seed, bot, stage);
+            using var session = scene == Endless ? Run(seed, bot, stage)
+                : new GameSession(new RunOptions { Scene = scene, Seed = seed, Bot = bot, Headless = true, Lesson = false });
             session.World.Screen.Width = width;
             session.World.Screen.Height = height;
             float aspect = (float)width / height;
             var last = Vector2.Zero;
-            for (int frame = 0; frame < 1500 && session.World.Scenes.ActiveScene == Endless; frame++)
+            for (int frame = 0; frame < 1500 && session.World.Scenes.ActiveScene == scene; frame++)
             {
                 session.Step(Sessions.Frame);
                 var camera = GameManager.instance!.cam!;
