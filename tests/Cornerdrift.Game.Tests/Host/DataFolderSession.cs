@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cornerdrift.Engine.Storage;
 using Cornerdrift.Game.Host;
 
@@ -16,6 +17,16 @@ internal sealed class DataFolderSession : IDisposable
 
     public GameSession Play(BotKind? bot = BotKind.Perfect, int seed = 7, string scene = "Rizer_Endless_2") =>
         new(new RunOptions { Scene = scene, Seed = seed, Bot = bot, Headless = true, DataDirectory = Folder, Lesson = false });
+
+    /// <summary>A launch from the main screen on a given day ("yyyy-MM-dd"), as with --date.</summary>
+    public GameSession LaunchOn(string day, BotKind? bot = null) => new(new RunOptions
+    {
+        Seed = 1,
+        Bot = bot,
+        Headless = true,
+        DataDirectory = Folder,
+        Today = DateOnly.ParseExact(day, "yyyy-MM-dd", CultureInfo.InvariantCulture),
+    });
 
     /// <summary>Writes values into the folder's store before any session opens it.</summary>
     public void Store(params (string Key, int Value)[] values)

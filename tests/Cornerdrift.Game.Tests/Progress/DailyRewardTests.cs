@@ -14,14 +14,7 @@ public sealed class DailyRewardTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
-    private GameSession Launch(string day, BotKind? bot = BotKind.Miss) => new(new RunOptions
-    {
-        Seed = 1,
-        Bot = bot,
-        Headless = true,
-        DataDirectory = data.Folder,
-        Today = DateOnly.ParseExact(day, "yyyy-MM-dd", CultureInfo.InvariantCulture),
-    });
+    private GameSession Launch(string day, BotKind? bot = BotKind.Miss) => data.LaunchOn(day, bot);
 
     /// <summary>The launch's first arrival, its streak check, then a second arrival (back from a run), when the reward may open.</summary>
     private static void ArriveTwice(GameSession session)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Cornerdrift.Game.Host;
 using Cornerdrift.Game.Progress;
 
@@ -11,13 +10,7 @@ public sealed class LaunchNotificationStreakTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
-    private GameSession Launch(string day) => new(new RunOptions
-    {
-        Seed = 1,
-        Headless = true,
-        DataDirectory = data.Folder,
-        Today = DateOnly.ParseExact(day, "yyyy-MM-dd", CultureInfo.InvariantCulture),
-    });
+    private GameSession Launch(string day) => data.LaunchOn(day);
 
     [Theory]
     [InlineData(0, "0 Consecutive Day...")]

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Cornerdrift.Game.Core;
 using Cornerdrift.Game.Host;
 using Cornerdrift.Game.Modes;
@@ -13,13 +12,7 @@ public sealed class StreakCarTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
-    private GameSession Launch(string day) => new(new RunOptions
-    {
-        Seed = 1,
-        Headless = true,
-        DataDirectory = data.Folder,
-        Today = DateOnly.ParseExact(day, "yyyy-MM-dd", CultureInfo.InvariantCulture),
-    });
+    private GameSession Launch(string day) => data.LaunchOn(day);
 
     [Fact]
     public void The_third_day_in_a_row_unlocks_the_three_day_car_on_the_main_screen_and_presents_it()
